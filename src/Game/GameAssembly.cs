@@ -1,0 +1,1 @@
+namespace Vimo.Game; internal static class GameAssembly { }
