@@ -1,0 +1,37 @@
+namespace Vimo.Engine;
+
+/// <summary>Scene loading by build index or name, and the active scene.</summary>
+public static class SceneManager
+{
+    static SceneLoader Loader => EngineRuntime.Current.Scenes;
+
+    /// <summary>Adds a scene built by code to the build list; returns its index.</summary>
+    public static int Register(string name, Action<Scene> build) => Loader.Register(name, () => build);
+
+    /// <summary>Adds a scene whose files are read and checked by <paramref name="prepare"/> before the switch.</summary>
+    public static int Register(string name, Func<Action<Scene>> prepare) => Loader.Register(name, prepare);
+
+    public static int sceneCountInBuildSettings => Loader.Count;
+
+    public static int GetBuildIndexByName(string name) => Loader.IndexOf(name);
+
+    public static string GetSceneNameByBuildIndex(int index) => Loader.NameOf(index);
+
+    public static Scene GetActiveScene() => Loader.ActiveScene;
+
+    /// <summary>Switches at the end of this frame.</summary>
+    public static void LoadScene(int buildIndex) => Loader.Load(buildIndex);
+
+    public static void LoadScene(string name) => Loader.Load(name);
+
+    /// <summary>Switches at the end of a later frame; the current scene keeps running until then.</summary>
+    public static AsyncOperation LoadSceneAsync(string name) => Loader.LoadAsync(name);
+
+    public static AsyncOperation LoadSceneAsync(int buildIndex) => Loader.LoadAsync(buildIndex);
+
+    public static event Action<Scene>? sceneLoaded
+    {
+        add => Loader.Loaded += value;
+        remove => Loader.Loaded -= value;
+    }
+}
