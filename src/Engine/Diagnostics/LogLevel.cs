@@ -1,0 +1,8 @@
+namespace Vimo.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
