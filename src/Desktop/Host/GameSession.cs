@@ -34,6 +34,7 @@ public sealed class GameSession : IDisposable
         DataPaths.UseFolder(options.DataDir);
         logFile = Debug.AddFileSink(Path.Combine(DataPaths.Folder, DataPaths.LogFileName));
         Debug.AddSink(errors);
+        Application.persistentDataPath = DataPaths.Folder;
         PlayerPrefs.Store = new PreferenceStore(Path.Combine(DataPaths.Folder, DataPaths.PreferencesFileName));
         Runtime = new EngineRuntime();
         Runtime.QuitRequested = () => QuitRequested = true;
