@@ -35,8 +35,8 @@ public sealed class GameSession : IDisposable
         logFile = Debug.AddFileSink(Path.Combine(DataPaths.Folder, DataPaths.LogFileName));
         Debug.AddSink(errors);
         Application.persistentDataPath = DataPaths.Folder;
-        PlayerPrefs.Store = new PreferenceStore(Path.Combine(DataPaths.Folder, DataPaths.PreferencesFileName));
         Runtime = new EngineRuntime();
+        Runtime.Preferences = new PreferenceStore(Path.Combine(DataPaths.Folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = () => QuitRequested = true;
         Vimo.Game.Core.GameScenes.Register(Runtime);
         Demo.EngineDemoScene.Register(Runtime);

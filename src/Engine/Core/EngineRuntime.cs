@@ -25,7 +25,14 @@ public sealed class EngineRuntime : IDisposable
     internal readonly RoutineScheduler Routines;
     readonly Dictionary<Type, object> services = new();
 
+    // Kept per runtime so that tests running side by side each have their own camera.
+    internal Rendering.Camera2D? mainCamera;
+    internal readonly Dictionary<object, object> slots = new(ReferenceEqualityComparer.Instance);
+
     public readonly TemplateRegistry Templates = new();
+
+    /// <summary>The saves this run reads and writes (<c>PlayerPrefs</c> goes here); in memory until the host sets a file.</summary>
+    public Storage.PreferenceStore Preferences { get; set; } = Storage.PreferenceStore.InMemory();
 
     /// <summary>Polls devices and updates the input actions at the start of each frame.</summary>
     public Action? InputUpdate;

@@ -10,8 +10,12 @@ public sealed class Camera2D : Component
 {
     public const float Aspect = 16f / 9f;
 
-    /// <summary>The camera that draws the world (the first one enabled).</summary>
-    public static Camera2D? main { get; private set; }
+    /// <summary>The camera that draws the world (the first one enabled) in the running engine.</summary>
+    public static Camera2D? main
+    {
+        get => EngineRuntime.CurrentOrNull?.mainCamera;
+        private set => EngineRuntime.Current.mainCamera = value;
+    }
 
     /// <summary>Half the view height in world units: 180 px / 16 / 2.</summary>
     public float orthographicSize = 5.625f;

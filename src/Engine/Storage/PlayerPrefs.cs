@@ -1,19 +1,31 @@
 namespace Vimo.Engine.Storage;
 
 /// <summary>
-/// The static preference calls game code makes. They go to <see cref="Store"/>, which the host
-/// points at <c>prefs.json</c> in the data folder; until then (and in tests) it is an in-memory
-/// store that never writes a file.
+/// The static preference calls game code makes. They go to the running engine's store, which the host
+/// points at <c>prefs.json</c> in the data folder; until then (and in tests) each runtime has an
+/// in-memory store that never writes a file, so tests that run side by side never share saves.
 /// </summary>
 public static class PlayerPrefs
 {
-    private static PreferenceStore _store = PreferenceStore.InMemory();
+    // Used only when no engine runtime is running on this thread (tools, early start-up).
+    [ThreadStatic] static PreferenceStore? detached;
 
     /// <summary>Setting null goes back to a fresh in-memory store.</summary>
     public static PreferenceStore Store
     {
-        get => Volatile.Read(ref _store);
-        set => Volatile.Write(ref _store, value ?? PreferenceStore.InMemory());
+        get
+        {
+            var runtime = EngineRuntime.CurrentOrNull;
+            if (runtime != null) return runtime.Preferences;
+            return detached ??= PreferenceStore.InMemory();
+        }
+        set
+        {
+            var store = value ?? PreferenceStore.InMemory();
+            var runtime = EngineRuntime.CurrentOrNull;
+            if (runtime != null) runtime.Preferences = store;
+            else detached = store;
+        }
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);

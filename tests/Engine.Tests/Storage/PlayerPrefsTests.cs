@@ -7,9 +7,8 @@ public sealed class PlayerPrefsTests
     [Fact]
     public void The_facade_forwards_to_the_store_the_host_sets()
     {
-        PreferenceStore original = PlayerPrefs.Store;
+        using var runtime = new EngineRuntime();
         using var folder = new TempFolder();
-        try
         {
             Assert.Null(PlayerPrefs.Store.FilePath);
 
@@ -30,9 +29,16 @@ public sealed class PlayerPrefsTests
             PlayerPrefs.Store = null!;
             Assert.Null(PlayerPrefs.Store.FilePath);
         }
-        finally
-        {
-            PlayerPrefs.Store = original;
-        }
+    }
+
+    [Fact]
+    public void Each_runtime_has_its_own_saves()
+    {
+        using var first = new EngineRuntime();
+        PlayerPrefs.SetInt("lives", 3);
+        using var second = new EngineRuntime();
+        Assert.False(PlayerPrefs.HasKey("lives"));
+        first.MakeCurrent();
+        Assert.Equal(3, PlayerPrefs.GetInt("lives"));
     }
 }
