@@ -21,6 +21,8 @@ internal readonly struct MapJsonScope
 
     public MapLoadException Error(string field, string problem) => new(file, where, field, problem);
 
+    public MapLoadException PropertyError(string property, string problem) => new(file, where, property, problem, null, "property");
+
     public bool Has(JsonElement obj, string field) => obj.TryGetProperty(field, out var v) && v.ValueKind != JsonValueKind.Null;
 
     public JsonElement Required(JsonElement obj, string field, JsonValueKind kind)

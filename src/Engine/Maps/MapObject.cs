@@ -36,7 +36,8 @@ public sealed class MapObject
 
     /// <summary>
     /// Where the object stands in the world (y up, units, relative to the map's bottom-left corner, without layer
-    /// offsets): the centre of a rectangle, ellipse or tile object, the point itself, or the first corner of a polygon.
+    /// offsets): the centre of a rectangle or ellipse, the bottom-centre of a tile object, the point itself, or the
+    /// first corner of a polygon.
     /// </summary>
     public Vector2 worldPosition { get; init; }
 

@@ -25,7 +25,7 @@ internal static class MapPropertyReader
     {
         string name = scope.String(entry, "name");
         string type = scope.String(entry, "type", "string");
-        if (!entry.TryGetProperty("value", out var v)) throw scope.Error(name, "has no value");
+        if (!entry.TryGetProperty("value", out var v)) throw scope.PropertyError(name, "has no value");
         switch (type)
         {
             case "string":
@@ -45,14 +45,14 @@ internal static class MapPropertyReader
                 return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int id) && id >= 0
                     ? MapProperty.ObjectRef(name, id) : throw WrongValue(scope, name, type, v);
             case "class":
-                throw scope.Error(name, "custom class properties are not supported; use plain properties");
+                throw scope.PropertyError(name, "custom class properties are not supported; use plain properties");
             default:
-                throw scope.Error(name, $"unknown property type '{type}'");
+                throw scope.PropertyError(name, $"unknown property type '{type}'");
         }
     }
 
     static MapLoadException WrongValue(in MapJsonScope scope, string name, string type, JsonElement v) =>
-        scope.Error(name, $"{type} property has the value {MapJsonScope.Describe(v)}");
+        scope.PropertyError(name, $"expected {type}, got {MapJsonScope.Describe(v)}");
 
     /// <summary>"#AARRGGBB" or "#RRGGBB"; the empty string (an unset colour) is transparent.</summary>
     public static bool TryParseColor(string text, out Color color)

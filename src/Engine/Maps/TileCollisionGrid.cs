@@ -41,25 +41,27 @@ public sealed class TileCollisionGrid
     public Vector2 CellMin(int x, int y) => origin + new Vector2(x * cellSize.X, y * cellSize.Y);
 
     /// <summary>
-    /// The grid of a tile layer: a layer property "collision" decides for every tile of the layer; otherwise each
-    /// tile's own "collision" property in its tileset; otherwise it does not collide.
+    /// The grid of a tile layer. Without a layer "collision" property each tile's own "collision" property decides
+    /// (absent = none); with <c>true</c> tiles without one are solid; "solid"/"oneway"/"none"/<c>false</c> decide
+    /// for every tile of the layer. The map was checked when read, so the property parses.
     /// </summary>
     public static TileCollisionGrid FromLayer(TiledMap map, TileLayer layer, Vector2 origin)
     {
         var cells = new TileCollisionKind[layer.width * layer.height];
-        bool layerDecides = layer.properties.TryGet(TileCollisionKinds.PropertyName, out var p);
-        var layerKind = TileCollisionKind.None;
-        if (layerDecides) TileCollisionKinds.TryParse(p.stringValue, out layerKind);
+        bool tilesDecide = true;
+        var fallback = TileCollisionKind.None;
+        if (layer.properties.TryGet(TileCollisionKinds.PropertyName, out var p))
+            fallback = TileCollisionKinds.ParseLayer(p, new MapJsonScope(map.file, MapLoadException.DescribeLayer(layer.name)), out tilesDecide);
         for (int row = 0; row < layer.height; row++)
             for (int x = 0; x < layer.width; x++)
             {
                 uint gid = layer.GidAt(x, row);
                 if (Gid.Tile(gid) == 0) continue;
-                var kind = layerKind;
-                if (!layerDecides)
+                var kind = fallback;
+                if (tilesDecide)
                 {
                     var set = map.TilesetOf(gid);
-                    if (set == null || !set.TryGetCollision((int)(Gid.Tile(gid) - set.firstGid), out kind)) kind = TileCollisionKind.None;
+                    if (set != null && set.TryGetCollision((int)(Gid.Tile(gid) - set.firstGid), out var own)) kind = own;
                 }
                 cells[(layer.height - 1 - row) * layer.width + x] = kind;
             }

@@ -11,6 +11,24 @@ public enum TileCollisionKind : byte
 
 internal static class TileCollisionKinds
 {
+    /// <summary>
+    /// A layer's "collision" property. true: every tile collides, solid unless its own property says otherwise;
+    /// false or "none": nothing collides; "solid" or "oneway": every tile of the layer is that kind.
+    /// <paramref name="tilesDecide"/> tells whether the tiles' own property still counts; the result is the kind
+    /// of a tile that has none (or of every tile).
+    /// </summary>
+    public static TileCollisionKind ParseLayer(MapProperty p, in MapJsonScope scope, out bool tilesDecide)
+    {
+        tilesDecide = false;
+        if (p.type == MapPropertyType.Bool)
+        {
+            tilesDecide = p.boolValue;
+            return p.boolValue ? TileCollisionKind.Solid : TileCollisionKind.None;
+        }
+        if (p.type == MapPropertyType.String && TryParse(p.stringValue, out var kind)) return kind;
+        throw scope.PropertyError(PropertyName, $"expected true, false, \"solid\", \"oneway\" or \"none\", got {p}");
+    }
+
     public const string PropertyName = "collision";
 
     public static bool TryParse(string text, out TileCollisionKind kind)

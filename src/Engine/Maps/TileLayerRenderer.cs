@@ -35,14 +35,14 @@ public sealed class TileLayerRenderer : Component, IWorldDrawable, IMapSortable
 
     public TileLayer? tileLayer => layer;
 
-    internal void Setup(TiledMap map, TileLayer tiles, TileTable tileTable, Vector2 parallaxFactor)
+    internal void Setup(TiledMap map, TileLayer tiles, TileTable tileTable, Vector2 parallaxFactor, float opacity)
     {
         layer = tiles;
         table = tileTable;
         cellSize = new Vector2(map.tileWidth, map.tileHeight) / TiledMap.PixelsPerUnit;
         parallax = parallaxFactor;
         parallaxAnchor = map.ToWorld(map.parallaxOrigin);
-        color = Color.White * tiles.opacity;
+        color = new Color(Color.White, opacity);
     }
 
     /// <summary>Where the layer's bottom-left corner is drawn, parallax included.</summary>

@@ -18,12 +18,12 @@ internal sealed class TileTable
     readonly uint[]?[] animationGids;
     readonly int[]?[] animationEnds;
 
-    public TileTable(TiledMap map)
+    public TileTable(TiledMap map, Func<Tileset, Texture> textureOf)
     {
         int count = 1;
         foreach (var set in map.tilesets) count = Math.Max(count, set.firstGid + set.tileCount);
         textures = new Texture[map.tilesets.Count];
-        textureOf = new int[count];
+        this.textureOf = new int[count];
         source = new Rectangle[count];
         size = new Point[count];
         animationGids = new uint[]?[count];
@@ -31,11 +31,11 @@ internal sealed class TileTable
         for (int t = 0; t < map.tilesets.Count; t++)
         {
             var set = map.tilesets[t];
-            textures[t] = new Texture(set.name, set.imagePath, set.imageWidth, set.imageHeight);
+            textures[t] = textureOf(set);
             for (int local = 0; local < set.tileCount; local++)
             {
                 int gid = set.firstGid + local;
-                textureOf[gid] = t;
+                this.textureOf[gid] = t;
                 source[gid] = set.SourceRect(local);
                 size[gid] = new Point(set.tileWidth, set.tileHeight);
                 var frames = set.AnimationOf(local);

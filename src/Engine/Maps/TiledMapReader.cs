@@ -66,6 +66,9 @@ public static class TiledMapReader
         state.height = Positive(scope, root, "height");
         state.tileWidth = Positive(scope, root, "tilewidth");
         state.tileHeight = Positive(scope, root, "tileheight");
+        // One tile is one world unit of 16 pixels; other grids would need a second scale everywhere.
+        if (state.tileWidth != TiledMap.PixelsPerUnit) throw scope.Error("tilewidth", $"should be {TiledMap.PixelsPerUnit}, found {state.tileWidth}");
+        if (state.tileHeight != TiledMap.PixelsPerUnit) throw scope.Error("tileheight", $"should be {TiledMap.PixelsPerUnit}, found {state.tileHeight}");
 
         var tilesets = ReadTilesets(root, scope);
         state.tilesets = tilesets;
@@ -189,7 +192,7 @@ public static class TiledMapReader
             gids[i++] = gid;
         }
         var c = ReadCommon(e, name, scope);
-        if (c.properties.TryGet(TileCollisionKinds.PropertyName, out var collision)) TilesetReader.ParseCollision(collision, scope);
+        if (c.properties.TryGet(TileCollisionKinds.PropertyName, out var collision)) TileCollisionKinds.ParseLayer(collision, scope, out _);
         return new TileLayer
         {
             width = width, height = height, gids = gids,
@@ -285,11 +288,15 @@ public static class TiledMapReader
         return points;
     }
 
-    /// <summary>The centre of a sized shape (rotated with it about its origin), else its origin; in world units.</summary>
+    /// <summary>
+    /// The centre of a rectangle or ellipse, the bottom-centre of a tile object (rotated with the shape about its
+    /// stored origin), else the origin itself; in world units.
+    /// </summary>
     static Vector2 Anchor(ReadState state, MapObjectShape shape, float x, float y, float w, float h, float rotationCw)
     {
-        // Offset from the stored origin to the centre, in pixels, y down: tiles hang up from their bottom-left corner.
-        var toCentre = new Vector2(w / 2f, shape == MapObjectShape.Tile ? -h / 2f : h / 2f);
+        // Offset from the stored origin, in pixels, y down. Tile objects stand on their bottom-left corner,
+        // so their anchor is on the bottom edge: what they show stands on the ground there.
+        var toCentre = new Vector2(w / 2f, shape == MapObjectShape.Tile ? 0f : h / 2f);
         if (rotationCw != 0f)
         {
             float r = MathHelper.ToRadians(rotationCw), cos = MathF.Cos(r), sin = MathF.Sin(r);

@@ -78,7 +78,7 @@ internal static class TilesetReader
     internal static TileCollisionKind ParseCollision(MapProperty p, in MapJsonScope scope)
     {
         if (p.type != MapPropertyType.String || !TileCollisionKinds.TryParse(p.stringValue, out var kind))
-            throw scope.Error(TileCollisionKinds.PropertyName, $"should be the string \"solid\", \"oneway\" or \"none\", found {p}");
+            throw scope.PropertyError(TileCollisionKinds.PropertyName, $"expected \"solid\", \"oneway\" or \"none\", got {p}");
         return kind;
     }
 
