@@ -27,12 +27,14 @@ internal static class TilesetReader
         int tileHeight = Positive(scope, root, "tileheight");
         int columns = Positive(scope, root, "columns");
         int tileCount = Positive(scope, root, "tilecount");
+        string image = scope.Resolve(scope.String(root, "image"));
+        if (!File.Exists(image)) throw scope.Error("image", $"image file not found: {image}");
         var set = new Tileset
         {
             firstGid = firstGid,
             name = name,
             sourceFile = scope.file,
-            imagePath = scope.Resolve(scope.String(root, "image")),
+            imagePath = image,
             imageWidth = Positive(scope, root, "imagewidth"),
             imageHeight = Positive(scope, root, "imageheight"),
             tileWidth = tileWidth,
