@@ -45,6 +45,8 @@ public sealed class TileLayerRenderer : Component, IWorldDrawable, IMapSortable
         color = new Color(Color.White, opacity);
     }
 
+    static int FloorCell(float distance, float cell) => (int)Math.Clamp(MathF.Floor(distance / cell), -1e6f, 1e6f);
+
     /// <summary>Where the layer's bottom-left corner is drawn, parallax included.</summary>
     public Vector2 DrawOrigin(Vector2 cameraCenter)
     {
@@ -56,20 +58,28 @@ public sealed class TileLayerRenderer : Component, IWorldDrawable, IMapSortable
 
     public void Draw(IDrawContext context)
     {
+        var cam = Camera2D.main;
+        if (cam == null)
+        {
+            DrawView(context, new Vector2(float.MinValue), new Vector2(float.MaxValue), parallaxAnchor);
+            return;
+        }
+        cam.GetViewBounds(out var min, out var max);
+        DrawView(context, min, max, cam.center);
+    }
+
+    /// <summary>Draws the cells that can show inside the world rectangle <paramref name="viewMin"/>..<paramref name="viewMax"/>.</summary>
+    internal void DrawView(IDrawContext context, Vector2 viewMin, Vector2 viewMax, Vector2 cameraCenter)
+    {
         if (layer == null || table == null) return;
         int w = layer.width, h = layer.height;
-        int x0 = 0, x1 = w - 1, r0 = 0, r1 = h - 1; // r counts rows up from the bottom
-        var cam = Camera2D.main;
-        var origin = DrawOrigin(cam != null ? cam.center : parallaxAnchor);
-        if (cam != null)
-        {
-            cam.GetViewBounds(out var min, out var max);
-            // One cell of slack on each side for tiles larger than a cell.
-            x0 = Math.Max(x0, (int)MathF.Floor((min.X - origin.X) / cellSize.X) - 1);
-            x1 = Math.Min(x1, (int)MathF.Floor((max.X - origin.X) / cellSize.X) + 1);
-            r0 = Math.Max(r0, (int)MathF.Floor((min.Y - origin.Y) / cellSize.Y) - 1);
-            r1 = Math.Min(r1, (int)MathF.Floor((max.Y - origin.Y) / cellSize.Y) + 1);
-        }
+        var origin = DrawOrigin(cameraCenter);
+        // r counts rows up from the bottom. A tile larger than its cell reaches up and right from it, so one
+        // more column on the left and one more row below may show.
+        int x0 = Math.Max(0, FloorCell(viewMin.X - origin.X, cellSize.X) - 1);
+        int x1 = Math.Min(w - 1, FloorCell(viewMax.X - origin.X, cellSize.X));
+        int r0 = Math.Max(0, FloorCell(viewMin.Y - origin.Y, cellSize.Y) - 1);
+        int r1 = Math.Min(h - 1, FloorCell(viewMax.Y - origin.Y, cellSize.Y));
         long timeMs = (long)(Time.time * 1000f);
         var gids = layer.gids;
         for (int r = r0; r <= r1; r++)
