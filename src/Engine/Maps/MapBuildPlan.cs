@@ -43,14 +43,15 @@ internal sealed class MapBuildPlan
     static MapObjectPlan PlanObject(TiledMap map, MapObject obj, TemplateRegistry templates)
     {
         var scope = new MapJsonScope(map.file, obj.Describe());
-        if (obj.className.Length == 0) return new MapObjectPlan { source = obj };
-        if (!templates.TryGet(obj.className, out var template))
+        Template? template = null;
+        if (obj.className.Length > 0 && !templates.TryGet(obj.className, out template))
             throw scope.Error("class", $"\"{obj.className}\" is not a registered template");
 
+        // A marker (no class) takes the built-in settings; its other properties stay readable on the map object.
         var plan = new MapObjectPlan { source = obj, template = template };
         foreach (var p in obj.properties)
         {
-            if (template.TryGetProperty(p.name, out var property))
+            if (template != null && template.TryGetProperty(p.name, out var property))
             {
                 if (property.valueType == typeof(Vector2) && p.name == SizeProperty)
                     throw scope.PropertyError(p.name, "is the rectangle's size; resize the object instead of setting it");
@@ -61,9 +62,9 @@ internal sealed class MapBuildPlan
             else if (p.name == SortingOrderProperty) plan.sortingOrder = Int(obj.properties, p.name, scope);
             else if (p.name == TagProperty) plan.tag = String(obj.properties, p.name, scope);
             else if (p.name == LayerProperty) plan.layer = PhysicsLayer(obj.properties, scope);
-            else throw scope.PropertyError(p.name, $"template \"{template.name}\" has no such property{Offer(template)}");
+            else if (template != null) throw scope.PropertyError(p.name, $"template \"{template.name}\" has no such property{Offer(template)}");
         }
-        if (template.TryGetProperty(SizeProperty, out var size) && size.valueType == typeof(Vector2)
+        if (template != null && template.TryGetProperty(SizeProperty, out var size) && size.valueType == typeof(Vector2)
             && obj.shape is MapObjectShape.Rectangle or MapObjectShape.Ellipse or MapObjectShape.Tile)
             plan.assignments.Add(MapAssignment.Value(size, obj.worldSize));
         return plan;
