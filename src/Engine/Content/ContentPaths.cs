@@ -3,7 +3,7 @@ namespace Vimo.Engine.Content;
 /// <summary>
 /// Finds the game's <c>content/</c> folder: <c>VIMO_CONTENT</c> when set, else the first folder named
 /// <c>content</c> holding <c>palette.txt</c> at or above the program's folder (a build inside the
-/// repository, tests, <c>dotnet run</c>).
+/// repository, tests, <c>dotnet run</c>), else the one in the source tree the program was built from.
 /// </summary>
 public static class ContentPaths
 {
@@ -15,6 +15,7 @@ public static class ContentPaths
         get
         {
             _root ??= Locate(Environment.GetEnvironmentVariable("VIMO_CONTENT"), AppContext.BaseDirectory)
+                ?? (SourceRoot() is { } source ? Locate(null, source) : null)
                 ?? throw new DirectoryNotFoundException(
                     $"cannot find the content folder above {AppContext.BaseDirectory}; set VIMO_CONTENT to it");
             return _root;
@@ -24,6 +25,13 @@ public static class ContentPaths
 
     /// <summary>A path below the content folder, e.g. <c>Get("sprites", "hero.png")</c>.</summary>
     public static string Get(params string[] parts) => Path.Combine([Root, .. parts]);
+
+    static string? SourceRoot()
+    {
+        foreach (var a in typeof(ContentPaths).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false))
+            if (a is System.Reflection.AssemblyMetadataAttribute { Key: "VimoSourceRoot" } m) return m.Value;
+        return null;
+    }
 
     internal static string? Locate(string? overridePath, string startFolder)
     {
