@@ -20,7 +20,8 @@ internal static class UiNavigation
         for (int i = 0; i < candidates.Count; i++)
         {
             Button c = candidates[i];
-            if (ReferenceEquals(c, from)) continue;
+            // A click earlier in the frame may have hidden it.
+            if (ReferenceEquals(c, from) || !c.IsInteractable()) continue;
             Vector2 v = c.canvasRect.Center - origin;
             float along = Vector2.Dot(v, direction);
             if (along <= 0.5f) continue;
@@ -41,6 +42,7 @@ internal static class UiNavigation
         Button? best = null;
         for (int i = 0; i < candidates.Count; i++)
         {
+            if (!candidates[i].IsInteractable()) continue;
             Vector2 c = candidates[i].canvasRect.Center;
             if (best == null) { best = candidates[i]; continue; }
             Vector2 b = best.canvasRect.Center;

@@ -37,6 +37,16 @@ public class ButtonClickTests
     }
 
     [Fact]
+    public void Menus_work_while_game_time_is_frozen()
+    {
+        using var s = new UiScene();
+        s.Button("Resume", 100, 100);
+        Time.timeScale = 0;
+        s.Click(Inside);
+        Assert.Equal(1, s.Clicks["Resume"]);
+    }
+
+    [Fact]
     public void Interactable_false_refuses_clicks_submit_and_focus_and_draws_the_disabled_tint()
     {
         using var s = new UiScene();
@@ -103,6 +113,7 @@ public class ButtonClickTests
     [Theory]
     [InlineData("child")]
     [InlineData("later sibling")]
+    [InlineData("moved to last")]
     [InlineData("higher canvas")]
     public void Overlapping_buttons_give_the_click_to_the_one_drawn_on_top(string how)
     {
@@ -114,6 +125,10 @@ public class ButtonClickTests
                 s.Button("Over", 0, 0, under.transform);
                 break;
             case "later sibling":
+                s.Button("Under", 100, 100);
+                s.Button("Over", 100, 100);
+                break;
+            case "moved to last":
                 // Made first, then moved to the end: the draw order, not the creation order, decides.
                 var over = s.Button("Over", 100, 100);
                 s.Button("Under", 100, 100);
