@@ -26,6 +26,12 @@ public sealed class Camera2D : Component
 
     public Vector2 center => new(transform.position.X, transform.position.Y);
 
+    /// <summary>Added to the centre when the world is drawn only (screen shake); game logic never sees it.</summary>
+    public Vector2 viewOffset;
+
+    /// <summary>The centre the renderer draws around: the object's position plus <see cref="viewOffset"/>.</summary>
+    public Vector2 drawCenter => center + viewOffset;
+
     /// <summary>The visible world rectangle: min = bottom-left, max = top-right.</summary>
     public void GetViewBounds(out Vector2 min, out Vector2 max)
     {
