@@ -24,7 +24,7 @@ public sealed class HeroSheet : IGenerator
         sheet.AddFrames("vimo_jump_up", "vimo_jump_up", Fps, true, moves.JumpUp(), px, py);
         sheet.AddFrames("vimo_fall", "vimo_fall", Fps, true, moves.Fall(), px, py);
         sheet.AddFrames("vimo_shoot", "vimo_shoot", Fps, false, moves.Shoot(), px, py);
-        sheet.AddFrames("vimo_fart", "vimo_fart", Fps, false, moves.Fart(), px + HeroMoves.FartOffset, py);
+        sheet.AddFrames("vimo_fart", "vimo_fart", Fps, false, moves.Fart(), px + HeroMoves.FartExtra, py);
         sheet.AddFrames("vimo_thunder", "vimo_thunder", Fps, false, moves.Thunder(), px, py);
         sheet.AddFrames("vimo_spin", "vimo_spin", Fps, true, moves.Spin(), px, py);
         sheet.AddFrames("vimo_dance", "vimo_dance", Fps, true, moves.Dance(), px, py);
