@@ -145,12 +145,15 @@ public sealed class HeroMoves
         ];
     }
 
+    public const int SpinFrames = 8;
+
+    /// <summary>Curled up, turning clockwise (the top rolls forward when he flies right); centred on his body.</summary>
     public Canvas[] Spin()
     {
-        var ball = HeroBall.Draw(p);
-        // Clockwise for a hero flying right: the top rolls forward.
-        int x = (HeroRig.Width - ball.Width) / 2, y = HeroRig.Height - ball.Height - 4;
-        return Enumerable.Range(0, 4).Select(q => Px.Place(Px.Turn(ball, q), HeroRig.Width, HeroRig.Height, x, y)).ToArray();
+        int x = (HeroRig.Width - HeroBall.Size) / 2, y = HeroRig.Height - HeroBall.Size - 3;
+        var frames = new Canvas[SpinFrames];
+        for (int i = 0; i < SpinFrames; i++) frames[i] = Px.Place(HeroBall.Draw(p, i, SpinFrames), HeroRig.Width, HeroRig.Height, x, y);
+        return frames;
     }
 
     public Canvas[] Dance()

@@ -7,7 +7,7 @@ public sealed class HeroSheet : IGenerator
 {
     public string Name => "hero";
 
-    const float Fps = 12f;
+    const float Fps = 12f, SpinFps = 16f;
 
     public void Generate(Palette palette, string spritesDir)
     {
@@ -26,7 +26,7 @@ public sealed class HeroSheet : IGenerator
         sheet.AddFrames("vimo_shoot", "vimo_shoot", Fps, false, moves.Shoot(), px, py);
         sheet.AddFrames("vimo_fart", "vimo_fart", Fps, false, moves.Fart(), px + HeroMoves.FartExtra, py);
         sheet.AddFrames("vimo_thunder", "vimo_thunder", Fps, false, moves.Thunder(), px, py);
-        sheet.AddFrames("vimo_spin", "vimo_spin", Fps, true, moves.Spin(), px, py);
+        sheet.AddFrames("vimo_spin", "vimo_spin", SpinFps, true, moves.Spin(), px, py);
         sheet.AddFrames("vimo_dance", "vimo_dance", Fps, true, moves.Dance(), px, py);
 
         new HeroExtras(palette).AddTo(sheet);
