@@ -38,7 +38,7 @@ public sealed class HeroExtras
         var s = HeroPose.Stand;
         var a = s.WithFace(FaceDead).WithPlume(PlumeFrizz).Nod(1, 0) with
         {
-            BackArm = new Placed(ArmBackUp, 1, 12), FrontArm = new Placed(ArmUp, 12, 12),
+            BackArm = new Placed(ArmBackUp, 1, 12), FrontArm = new Placed(ArmUp, 14, 12),
             BackLeg = new Placed(LegBackDangle, 4, 19), FrontLeg = new Placed(LegDangle, 9, 19),
         };
         var b = s.WithFace(FaceDead).WithPlume(PlumeUp).Nod(-1, 0) with

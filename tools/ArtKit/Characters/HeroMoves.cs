@@ -57,7 +57,7 @@ public sealed class HeroMoves
         var rise = S.Shift(0, -1).WithPlume(PlumeWind2) with
         {
             BackLeg = At(LegBackDangle, 5, 19), FrontLeg = At(LegLift, 8, 19),
-            BackArm = At(ArmBackDown, 3, 15), FrontArm = At(ArmUp, 12, 10),
+            BackArm = At(ArmBackDown, 3, 15), FrontArm = At(ArmUp, 14, 11),
         };
         return [rig.Draw(stretch), rig.Draw(rise)];
     }
@@ -72,7 +72,7 @@ public sealed class HeroMoves
         };
         var flail = fall.WithPlume(PlumeUp, 0, 1) with
         {
-            BackArm = At(ArmBackUp, 1, 13), FrontArm = At(ArmUp, 12, 13),
+            BackArm = At(ArmBackUp, 1, 13), FrontArm = At(ArmUp, 14, 13),
             FrontLeg = At(LegDangle, 9, 19),
         };
         return [rig.Draw(fall), rig.Draw(flail)];
@@ -94,7 +94,7 @@ public sealed class HeroMoves
     /// <summary>Wind-up behind the helmet, release level, follow-through down.</summary>
     public Canvas[] Shoot() =>
     [
-        rig.Draw(S.Nod(-1, 0).WithPlume(PlumeDroop) with { FrontArmOnTop = false, FrontArm = At(ArmCocked, 0, 11), BackArm = At(ArmBackForward, 9, 16) }),
+        rig.Draw(S.Nod(-1, 0).WithPlume(PlumeDroop) with { FrontArm = At(ArmCocked, 0, 12), BackArm = At(ArmBackForward, 9, 16) }),
         rig.Draw(S.Nod(1, 0).WithPlume(PlumeWind) with { FrontArm = At(ArmOut, 10, 16), FrontLeg = At(LegStride, 9, 20), BackArm = At(ArmBackBack, 2, 16) }),
         rig.Draw(S.Bob(1, 1).WithPlume(PlumeWind2) with { FrontArm = At(ArmForward, 11, 17), FrontLeg = At(LegStride, 9, 20) }),
     ];
@@ -132,7 +132,7 @@ public sealed class HeroMoves
         var zap = S.WithFace(FaceShock).WithPlume(PlumeFrizz) with
         {
             BackLeg = At(LegBackStand, 4, 20), FrontLeg = At(LegStand, 9, 20),
-            BackArm = At(ArmBackUp, 1, 12), FrontArm = At(ArmUp, 12, 12),
+            BackArm = At(ArmBackUp, 1, 12), FrontArm = At(ArmUp, 14, 12),
         };
         var jolt = zap.Shift(0, -1) with { BackArm = At(ArmBackOut, 0, 15), FrontArm = At(ArmOut, 10, 15) };
         var after = S.WithFace(FaceBlink).WithPlume(PlumeFrizz);
@@ -158,9 +158,9 @@ public sealed class HeroMoves
 
     public Canvas[] Dance()
     {
-        var cheer = S.WithFace(FaceHappy) with { BackArm = At(ArmBackUp, 1, 12), FrontArm = At(ArmUp, 12, 12) };
+        var cheer = S.WithFace(FaceHappy) with { BackArm = At(ArmBackUp, 1, 12), FrontArm = At(ArmUp, 14, 12) };
         var hop = cheer.Shift(0, -2).WithPlume(PlumeDroop, 0, 0) with { BackLeg = At(LegBackLift, 5, 18), FrontLeg = At(LegLift, 8, 18) };
-        var sway = S.WithFace(FaceHappy).Bob(-1, 0).WithPlume(PlumeWind2) with { FrontArm = At(ArmUp, 11, 12), BackArm = At(ArmBackDown, 2, 16) };
+        var sway = S.WithFace(FaceHappy).Bob(-1, 0).WithPlume(PlumeWind2) with { FrontArm = At(ArmUp, 13, 12), BackArm = At(ArmBackDown, 2, 16) };
         var kick = S.WithFace(FaceHappy).Bob(0, 1).WithPlume(PlumeDroop) with { FrontLeg = At(LegLift, 10, 19), FrontArm = At(ArmOut, 10, 17), BackArm = At(ArmBackOut, 0, 17) };
         return [rig.Draw(cheer), rig.Draw(hop), rig.Draw(sway), Px.FlipX(rig.Draw(cheer)), Px.FlipX(rig.Draw(hop)), rig.Draw(kick)];
     }

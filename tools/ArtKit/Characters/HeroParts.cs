@@ -26,7 +26,7 @@ public static class HeroParts
 
     public static readonly string[] FaceOpen = ["SSSSSSS", "ssksskS", "ssksskS", "sEssssE", "SSSSSSt"];
     public static readonly string[] FaceBlink = ["SSSSSSS", "sssssSS", "skksskk", "sEssssE", "SSSSSSt"];
-    public static readonly string[] FaceHappy = ["SSSSSSS", "sksskss", "kskksks", "sEssssE", "SSSkSSt"];
+    public static readonly string[] FaceHappy = ["SSSSSSS", "ssksskS", "sEssssE", "sssrrsS", "SSSSSSt"];
     public static readonly string[] FaceShock = ["SSSSSSS", "skkskkS", "skkskkS", "sssssss", "SSSkSSt"];
     public static readonly string[] FaceStrain = ["SSSSSSS", "skssksS", "sskssks", "sEssssE", "SSkkkSt"];
     public static readonly string[] FaceDead = ["SSSSSSS", "ksksksk", "sksssks", "ksksksk", "SSSSSSt"];

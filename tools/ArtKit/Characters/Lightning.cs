@@ -15,7 +15,7 @@ public static class Lightning
     const string NegativeMap = "k>l K>l 1>z 2>z 3>X 4>X 5>x w>x s>x S>X t>z r>C R>a e>a E>A o>z O>z y>X Y>x c>p C>P B>v b>V n>z N>z m>X M>X";
 
     // Afterwards: a shade darker and sooty, the outline unchanged.
-    const string SingeMap = "w>4 5>3 4>3 3>2 2>1 s>S S>t t>N e>R E>e R>r c>B C>c y>O m>N M>m";
+    const string SingeMap = "w>4 5>3 4>3 3>2 2>1 s>S e>R E>e R>r c>B C>c y>O m>N M>m";
 
     public static Canvas Flash(Canvas c, Palette p) => Swap(c, p, FlashMap);
     public static Canvas Negative(Canvas c, Palette p) => Swap(c, p, NegativeMap);
