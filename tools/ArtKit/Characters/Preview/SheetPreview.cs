@@ -3,19 +3,19 @@ using Vimo.ArtKit.Characters.Drawing;
 namespace Vimo.ArtKit.Characters.Preview;
 
 /// <summary>
-/// Renders a look-at sheet for a baked character: per clip a label, every frame enlarged on a
-/// mid-grey and on the night sky, and a timeline strip at double size that plays the clip's ticks
+/// Renders a look-at sheet for a baked character: per clip a label, every frame enlarged on the
+/// pale day sky and on the night sky, and a timeline strip at double size that plays the clip's ticks
 /// (holds included) left to right, so rhythm and volume can be judged at a glance.
 /// </summary>
 public static class SheetPreview
 {
     const int Zoom = 6, StripZoom = 2, Gap = 4, Margin = 8, LabelScale = 2;
-    const uint MidGrey = 0xFF808080u, CellLine = 0xFF707070u, Ink = 0xFFF4F1E8u, Dim = 0xFFA3A1B8u, Back = 0xFF2E2A3Fu;
+    const uint CellLine = 0xFF8EA8C0u, Ink = 0xFFF4F1E8u, Dim = 0xFFA3A1B8u, Back = 0xFF2E2A3Fu;
 
     public static void Write(CheckedSheet sheet, Palette palette, string path, float stripSeconds = 1.5f)
     {
         var byName = sheet.Frames.ToDictionary(f => f.Name);
-        uint night = palette['X'];
+        uint day = palette['l'], night = palette['X'];
         var rows = sheet.Clips.Select(c => new Row(c, c.Frames.Distinct().Select(n => byName[n]).ToArray(), stripSeconds)).ToList();
 
         int labelH = LabelFont.GlyphHeight * LabelScale + Gap;
@@ -35,11 +35,11 @@ public static class SheetPreview
             LabelFont.Draw(c, $"{r.Clip.Name}  {r.Unique.Length} frames  {r.Clip.Fps:0.#} fps {loop}", Margin, y, Ink, LabelScale);
             y += labelH;
             int x = Margin;
-            foreach (uint bg in new[] { MidGrey, night })
+            foreach (uint bg in new[] { day, night })
             {
                 foreach (var f in r.Unique)
                 {
-                    Cell(c, f, r, x, y, Zoom, bg);
+                    Cell(c, f, r, x, y, Zoom, bg, groundLine: bg == day);
                     x += r.CellW * Zoom + Gap;
                 }
                 x += Gap * 2;
@@ -48,7 +48,7 @@ public static class SheetPreview
             x = Margin;
             foreach (var name in r.Ticks)
             {
-                Cell(c, byName[name], r, x, y, StripZoom, MidGrey);
+                Cell(c, byName[name], r, x, y, StripZoom, day, groundLine: true);
                 x += r.CellW * StripZoom + 1;
             }
             y += r.CellH * StripZoom + Margin * 2;
@@ -57,11 +57,11 @@ public static class SheetPreview
     }
 
     /// <summary>One frame in a cell: pivots line up across the row, a faint line marks the ground.</summary>
-    static void Cell(Canvas c, SheetFrame f, Row r, int x, int y, int zoom, uint bg)
+    static void Cell(Canvas c, SheetFrame f, Row r, int x, int y, int zoom, uint bg, bool groundLine)
     {
         c.FillRect(x, y, r.CellW * zoom, r.CellH * zoom, bg);
         int ox = r.PivotX - f.PivotX, oy = r.PivotY - f.PivotY;
-        if (bg == MidGrey) c.FillRect(x, y + r.PivotY * zoom, r.CellW * zoom, 1, CellLine);
+        if (groundLine) c.FillRect(x, y + r.PivotY * zoom, r.CellW * zoom, 1, CellLine);
         for (int j = 0; j < f.Image.Height; j++)
             for (int i = 0; i < f.Image.Width; i++)
             {
