@@ -4,6 +4,7 @@ using Vimo.ArtKit;
 // Usage: dotnet run --project tools/ArtKit [-- REPO_ROOT] [--only NAME]
 string root = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : FindRoot();
 string? only = Array.IndexOf(args, "--only") is var k and >= 0 && k + 1 < args.Length ? args[k + 1] : null;
+int baked = 0;
 var palette = Palette.Load(Path.Combine(root, "content", "palette.txt"));
 string spritesDir = Path.Combine(root, "content", "sprites");
 string artDir = Path.Combine(root, "content", "art");
@@ -15,14 +16,25 @@ if (Directory.Exists(artDir))
         var sheet = ArtFile.Read(file, palette);
         sheet.Save(spritesDir);
         Console.WriteLine($"baked {sheet.Name} ({sheet.SpriteNames.Count} sprites)");
+        baked++;
     }
 
 foreach (var type in typeof(IGenerator).Assembly.GetTypes().Where(t => typeof(IGenerator).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface).OrderBy(t => t.Name))
 {
-    if (only != null && type.Name != only) continue;
-    ((IGenerator)Activator.CreateInstance(type)!).Generate(palette, spritesDir);
-    Console.WriteLine($"generated {type.Name}");
+    var generator = (IGenerator)Activator.CreateInstance(type)!;
+    if (only != null && type.Name != only && generator.Name != only) continue;
+    generator.Generate(palette, spritesDir);
+    Console.WriteLine($"generated {generator.Name}");
+    baked++;
 }
+
+// A mistyped --only must not pass for a successful bake.
+if (only != null && baked == 0)
+{
+    Console.Error.WriteLine($"nothing is called '{only}': no content/art/{only}.art and no generator of that name");
+    return 1;
+}
+return 0;
 
 static string FindRoot()
 {
