@@ -1,4 +1,6 @@
+using System.Text;
 using Microsoft.Xna.Framework;
+using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Rendering;
 
 namespace Vimo.Engine.Text;
@@ -7,7 +9,7 @@ namespace Vimo.Engine.Text;
 /// A bitmap font of our own: glyphs on one texture, per-glyph advance, kerning pairs, a line height.
 /// Measures and draws single lines; <see cref="Wrap"/> breaks a text into lines that fit a width.
 /// Positions are in font pixels times <c>scale</c> (canvas pixels in the UI pass).
-/// Characters the font lacks draw as a hollow box; control characters take no room.
+/// Characters the font lacks draw as a hollow box (and are logged once each); control characters take no room.
 /// </summary>
 public sealed class PixelFont
 {
@@ -17,6 +19,7 @@ public sealed class PixelFont
     readonly Dictionary<int, Glyph> glyphs;
     readonly Dictionary<int, int> kerning;
     readonly Glyph missingGlyph;
+    readonly HashSet<int> reportedMissing = new();
 
     public string name { get; }
 
@@ -182,7 +185,11 @@ public sealed class PixelFont
             int cp = NextCodepoint(line, ref i);
             if (IsControl(cp)) continue;
             if (previous >= 0) x += Kerning(previous, cp);
-            Glyph glyph = GlyphFor(cp);
+            if (!glyphs.TryGetValue(cp, out Glyph glyph))
+            {
+                glyph = missingGlyph;
+                ReportMissing(cp);
+            }
             if (glyph.source.Width > 0)
             {
                 var position = new Vector2(topLeft.X + x * pixelStep.X, topLeft.Y + glyph.top * pixelStep.Y);
@@ -191,6 +198,13 @@ public sealed class PixelFont
             x += glyph.advance;
             previous = cp;
         }
+    }
+
+    void ReportMissing(int codepoint)
+    {
+        if (!reportedMissing.Add(codepoint)) return;
+        string shown = Rune.IsValid(codepoint) ? char.ConvertFromUtf32(codepoint) : "?";
+        Debug.LogWarning($"font '{name}' has no glyph for U+{codepoint:X4} '{shown}'; it draws as a box");
     }
 
     /// <summary>The columns from this glyph's start to the next one's, kerning after <paramref name="previous"/> included.</summary>
