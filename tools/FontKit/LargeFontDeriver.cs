@@ -3,8 +3,9 @@ using System.Text;
 namespace Vimo.FontKit;
 
 /// <summary>
-/// Makes the large font from the small one's glyph file: every grid doubled with the Scale2x rule (diagonal
-/// steps become smooth 2 px strokes instead of staircases), every metric, offset and kerning amount doubled.
+/// Makes the large font from the small one's glyph file: every grid doubled, with the Scale2x rule filling the
+/// notches of diagonal steps (smooth 2 px strokes instead of staircases) but never removing ink, so outer corners
+/// stay square and D, B, E keep their shape; every metric, offset and kerning amount doubled.
 /// The derived file is regenerated whenever the small font changes, never edited by hand.
 /// </summary>
 public static class LargeFontDeriver
@@ -60,7 +61,7 @@ public static class LargeFontDeriver
         grid.Clear();
     }
 
-    /// <summary>Doubles a grid: each pixel becomes four, a corner taking a neighbour's value where two agreeing neighbours meet.</summary>
+    /// <summary>Doubles a grid: each pixel becomes four; a paper corner is inked where two inked neighbours meet across it.</summary>
     internal static string[] Scale2x(IReadOnlyList<string> rows)
     {
         int h = rows.Count, w = rows[0].Length;
@@ -71,10 +72,10 @@ public static class LargeFontDeriver
             for (int x = 0; x < w; x++)
             {
                 bool p = At(x, y), a = At(x, y - 1), b = At(x + 1, y), c = At(x - 1, y), d = At(x, y + 1);
-                bool e0 = c == a && c != d && a != b ? a : p;
-                bool e1 = a == b && a != c && b != d ? b : p;
-                bool e2 = d == c && d != b && c != a ? c : p;
-                bool e3 = b == d && b != a && d != c ? d : p;
+                bool e0 = p || (c == a && c != d && a != b && a);
+                bool e1 = p || (a == b && a != c && b != d && b);
+                bool e2 = p || (d == c && d != b && c != a && c);
+                bool e3 = p || (b == d && b != a && d != c && d);
                 result[2 * y][2 * x] = e0 ? '#' : '.';
                 result[2 * y][2 * x + 1] = e1 ? '#' : '.';
                 result[2 * y + 1][2 * x] = e2 ? '#' : '.';
