@@ -5,9 +5,9 @@ namespace Vimo.Engine.Text;
 /// <summary>The game's two fonts, read from content/font on first use: small for HUD, signs and long texts, large for titles.</summary>
 public static class Fonts
 {
-    static readonly Lazy<PixelFont> small = new(() => PixelFont.Load(ContentPaths.Get("font", "small.glyphs")));
-    static readonly Lazy<PixelFont> large = new(() => PixelFont.Load(ContentPaths.Get("font", "large.glyphs")));
+    // Not Lazy<T>: a first use before the content folder is known must not leave the error cached for good.
+    static PixelFont? small, large;
 
-    public static PixelFont Small => small.Value;
-    public static PixelFont Large => large.Value;
+    public static PixelFont Small => small ??= PixelFont.Load(ContentPaths.Get("font", "small.glyphs"));
+    public static PixelFont Large => large ??= PixelFont.Load(ContentPaths.Get("font", "large.glyphs"));
 }

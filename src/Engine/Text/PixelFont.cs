@@ -112,6 +112,14 @@ public sealed class PixelFont
         }
     }
 
+    /// <summary>The lines of <paramref name="text"/> that fit <paramref name="maxWidth"/> (a new list: for layout, not for every frame).</summary>
+    public List<string> Wrap(string text, int maxWidth)
+    {
+        var lines = new List<string>();
+        Wrap(text, maxWidth, lines);
+        return lines;
+    }
+
     void WrapParagraph(string text, int start, int end, int maxWidth, List<string> lines)
     {
         ReadOnlySpan<char> all = text.AsSpan();
