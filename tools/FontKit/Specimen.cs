@@ -25,9 +25,13 @@ public static class Specimen
     [
         "VIMO  ABCDEFGHIJKLMNOPQRSTUVWXYZ",
         "abcdefghijklmnopqrstuvwxyz 0123456789",
-        "ÀÉÎÕÜÇÑ àéîõüçñ ß œ ¿¡ «» … –",
+        "ÀÁÂÃÄÅÆÇÈÉÊËÌÍÎÏÐÑÒÓÔÕÖØÙÚÛÜÝÞŒ",
+        "àáâãäåæçèéêëìíîïðñòóôõöøùúûüýþÿßœ",
+        "!?.,:;'\"-+*/()%&#@ ¿¡ «» ‘’ “” – — … • © °",
         "A fart for Corabela",
         "Ein Furz für Corabela",
+        "Hauptmenü – Menú principal",
+        "Ee Fuerz fir d'Corabela",
     ];
 
     public static void Render(string fontDir, string path, int Zoom = 2)
