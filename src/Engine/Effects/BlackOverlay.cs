@@ -1,0 +1,19 @@
+namespace Vimo.Engine.Effects;
+
+/// <summary>
+/// A full-screen black layer for fades: over the world and under the UI, or over the UI too
+/// when <see cref="coversUi"/> is set. The renderer uses the first enabled one.
+/// </summary>
+public sealed class BlackOverlay : Component
+{
+    float alphaValue;
+
+    /// <summary>0 = clear, 1 = black; values outside are clamped.</summary>
+    public float alpha
+    {
+        get => alphaValue;
+        set => alphaValue = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool coversUi;
+}
