@@ -23,7 +23,7 @@ public sealed class Animator : Component
     AnimatorState? current;
     float stateTime;
     SpriteRenderer? target;
-    HashSet<string>? reported;
+    HashSet<string>? reported, reportedStates;
     bool resetOnEnable;
 
     /// <summary>Multiplies every state's playback rate; 0 freezes the animation.</summary>
@@ -91,19 +91,40 @@ public sealed class Animator : Component
     int Lookup(string parameter, AnimatorParameterType type)
     {
         var c = controllerRef;
-        if (c == null) { ReportOnce(parameter, $"has no controller; parameter '{parameter}' ignored"); return -1; }
+        if (c == null)
+        {
+            if (FirstReport(parameter)) Warn($"has no controller; parameter '{parameter}' ignored");
+            return -1;
+        }
         int i = c.ParameterIndex(parameter);
-        if (i < 0) { ReportOnce(parameter, $"controller '{c.name}' has no parameter '{parameter}'"); return -1; }
+        if (i < 0)
+        {
+            if (FirstReport(parameter)) Warn($"controller '{c.name}' has no parameter '{parameter}'");
+            return -1;
+        }
         var actual = c.parameters[i].type;
-        if (actual != type) { ReportOnce(parameter, $"parameter '{parameter}' is a {actual}, not a {type}"); return -1; }
+        if (actual != type)
+        {
+            if (FirstReport(parameter)) Warn($"parameter '{parameter}' is a {actual}, not a {type}");
+            return -1;
+        }
         return i;
     }
 
-    void ReportOnce(string key, string problem)
+    // Game code sets parameters every frame; checking before formatting keeps a bad name from allocating each time.
+    bool FirstReport(string parameter)
     {
         reported ??= new HashSet<string>(StringComparer.Ordinal);
-        if (reported.Add(key)) Debug.LogError($"Animator on '{gameObject.name}': {problem}");
+        return reported.Add(parameter);
     }
+
+    bool FirstStateReport(string state)
+    {
+        reportedStates ??= new HashSet<string>(StringComparer.Ordinal);
+        return reportedStates.Add(state);
+    }
+
+    void Warn(string problem) => Debug.LogWarning($"Animator on '{gameObject.name}': {problem}");
 
     // ---- playback ----
 
@@ -116,7 +137,8 @@ public sealed class Animator : Component
         var s = controllerRef?.FindState(state);
         if (s == null)
         {
-            ReportOnce("state:" + state, controllerRef == null ? $"has no controller; cannot play '{state}'" : $"controller '{controllerRef.name}' has no state '{state}'");
+            if (FirstStateReport(state))
+                Warn(controllerRef == null ? $"has no controller; cannot play '{state}'" : $"controller '{controllerRef.name}' has no state '{state}'");
             return;
         }
         if (float.IsNegativeInfinity(normalizedTime))
@@ -204,7 +226,11 @@ public sealed class Animator : Component
     void ApplyFrame()
     {
         if (current == null) return;
-        if (target == null && !TryGetComponent(out target)) return;
+        if (target == null)
+        {
+            target = GetComponent<SpriteRenderer>();
+            if (target == null) return;
+        }
         target.sprite = current.clip.frames[current.clip.FrameIndexAt(stateTime)];
     }
 }

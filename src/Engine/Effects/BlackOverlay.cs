@@ -1,8 +1,8 @@
 namespace Vimo.Engine.Effects;
 
 /// <summary>
-/// A full-screen black layer for fades: over the world and under the UI, or over the UI too
-/// when <see cref="coversUi"/> is set. The renderer uses the first enabled one.
+/// A full-screen black layer for fades: over the world and the UI (the default, so a fade hides menus too),
+/// or over the world only with <see cref="coversUi"/> off. The renderer uses the first enabled one.
 /// </summary>
 public sealed class BlackOverlay : Component
 {
@@ -15,5 +15,5 @@ public sealed class BlackOverlay : Component
         set => alphaValue = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    public bool coversUi;
+    public bool coversUi = true;
 }

@@ -10,8 +10,21 @@ public sealed class Camera2D : Component
 {
     public const float Aspect = 16f / 9f;
 
+    // Kept per thread and per runtime, like the runtime itself, so parallel tests and a disposed runtime's
+    // camera never leak into another run.
+    [ThreadStatic] static Camera2D? mainCamera;
+    [ThreadStatic] static EngineRuntime? mainRuntime;
+
     /// <summary>The camera that draws the world (the first one enabled).</summary>
-    public static Camera2D? main { get; private set; }
+    public static Camera2D? main
+    {
+        get => mainCamera != null && ReferenceEquals(mainRuntime, EngineRuntime.CurrentOrNull) ? mainCamera : null;
+        private set
+        {
+            mainCamera = value;
+            mainRuntime = value == null ? null : EngineRuntime.CurrentOrNull;
+        }
+    }
 
     /// <summary>Half the view height in world units: 180 px / 16 / 2.</summary>
     public float orthographicSize = 5.625f;

@@ -100,14 +100,14 @@ public sealed class RenderCollector
         foundPixelation.Clear();
         EngineObject.FindObjectsOfType(foundPixelation);
         foreach (var p in foundPixelation)
-            if (p.enabled) { pixelationBlockCount = p.BlockCount > 0 ? p.BlockCount : 0; break; }
+            if (p.isActive) { pixelationBlockCount = p.BlockCount; break; }
         foundPixelation.Clear();
 
         overlayAlpha = 0; overlayCoversUi = false;
         foundOverlays.Clear();
         EngineObject.FindObjectsOfType(foundOverlays);
         foreach (var o in foundOverlays)
-            if (o.enabled) { overlayAlpha = o.alpha; overlayCoversUi = o.coversUi; break; }
+            if (o.isActiveAndEnabled) { overlayAlpha = o.alpha; overlayCoversUi = o.coversUi; break; }
         foundOverlays.Clear();
     }
 
