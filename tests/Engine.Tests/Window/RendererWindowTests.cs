@@ -21,8 +21,19 @@ public class RendererWindowTests
 
     static readonly Color Sky = new(20, 30, 90);
     static readonly Color Red = new(220, 30, 30);
+    static readonly Color Yellow = new(255, 220, 0);
+    static readonly Color Blue = new(0, 80, 255);
+
+    /// <summary>8 × 4 pixels in memory, yellow on the left half and blue on the right, pivot at the bottom-left.</summary>
+    static Sprite TwoTone()
+    {
+        var pixels = new uint[8 * 4];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = (i % 8 < 4 ? Yellow : Blue).PackedValue;
+        return new Sprite("twoTone", new Texture("twoTone", 8, 4, pixels), new Rectangle(0, 0, 8, 4), new Vector2(0, 4));
+    }
 
     // One sprite, a red 16 × 16 square read from a PNG atlas, centred at world (2, 1) under a camera at the origin;
+    // a mirrored two-tone sprite with its pivot at (-2, 3); a one-unit white particle at (-4, -2);
     // a green panel at canvas (10, 10), 40 × 20. Everything is checked at 1280 × 720: world ×4, canvas ×2.
     [Fact]
     public void A_frame_shows_the_sprite_and_the_panel_where_the_layout_puts_them_and_the_effects_change_it()
@@ -41,6 +52,18 @@ public class RendererWindowTests
             var box = new GameObject("Box");
             box.transform.position = new Vector3(2, 1, 0);
             box.AddComponent<SpriteRenderer>().sprite = new AtlasLibrary(dir.Path).GetSprite("box", "box");
+            var mirrored = new GameObject("Mirrored");
+            mirrored.transform.position = new Vector3(-2, 3, 0);
+            var m = mirrored.AddComponent<SpriteRenderer>();
+            m.sprite = TwoTone();
+            m.flipX = true;
+            var speck = new GameObject("Speck");
+            speck.SetActive(false);
+            speck.transform.position = new Vector3(-4, -2, 0);
+            var ps = speck.AddComponent<Vimo.Engine.Particles.ParticleSystem>();
+            ps.startSpeedMin = ps.startSpeedMax = 0; ps.lifetimeMin = ps.lifetimeMax = 100;
+            ps.burstCount = 1; ps.startSize = 1;
+            speck.SetActive(true);
             var canvas = new GameObject("Canvas").AddComponent<Canvas>();
             var panel = new GameObject("Panel");
             panel.transform.SetParent(canvas.transform, false);
@@ -73,6 +96,19 @@ public class RendererWindowTests
         Assert.Equal(Color.Lime, At(20, 20));
         Assert.Equal(Color.Lime, At(99, 59));
         Assert.Equal(Sky, At(100, 60));
+        // Mirrored about its pivot (world pixel 128, 42): it now reaches left, blue half first.
+        Assert.Equal(Blue, At(120 * 4, 38 * 4));
+        Assert.Equal(Yellow, At(128 * 4 - 1, 42 * 4 - 1));
+        Assert.Equal(Sky, At(128 * 4 + 1, 40 * 4));
+        // The particle is a world rectangle: x 88..103, y 114..129.
+        Assert.Equal(Color.White, At(88 * 4, 114 * 4));
+        Assert.Equal(Color.White, At(104 * 4 - 1, 130 * 4 - 1));
+        Assert.Equal(Sky, At(104 * 4, 122 * 4));
+
+        // Steady frames allocate nothing once the textures are on the GPU.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) renderer.Draw(f.Runtime, null);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         // Pixelation 32 blocks across: 10 × 10 world-pixel blocks, each one colour.
         pixelation.BlockCount = 32;
