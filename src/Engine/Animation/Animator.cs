@@ -52,6 +52,10 @@ public sealed class Animator : Component
 
     public string GetCurrentStateName() => current?.name ?? "";
 
+    /// <summary>The current state; an animator without a controller reports an empty name at time 0.</summary>
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo() =>
+        current == null ? new AnimatorStateInfo("", 0f, 0f, false) : new AnimatorStateInfo(current.name, normalizedTime, current.clip.length, current.clip.loop);
+
     public bool IsInState(string state) => current != null && current.name == state;
 
     /// <summary>Back to the default state with every parameter at its default.</summary>

@@ -18,20 +18,16 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IWorldBounds
     /// <summary>Repeats the sprite side by side across the camera's view (set by a parallax layer).</summary>
     public bool tileHorizontally;
 
-    string layerName = SortingLayers.Default;
-    int layerValue = SortingLayers.DefaultValue;
+    SortingLayerChoice layer;
 
+    /// <summary>One of <see cref="SortingLayers"/>; an unknown name is logged and drawn on "Default".</summary>
     public string sortingLayerName
     {
-        get => layerName;
-        set
-        {
-            layerValue = SortingLayers.Resolve(value, this);
-            layerName = SortingLayers.ValueToName(layerValue);
-        }
+        get => layer.Name;
+        set => layer.Set(value, this);
     }
 
-    public int sortingLayerValue => layerValue;
+    public int sortingLayerValue => layer.Value;
 
     public int sortingOrder { get; set; }
 

@@ -103,6 +103,10 @@ public class AnimatorTests
         // The trigger was consumed: the any-state transition does not restart "hurt" while it plays.
         rig.Step(2);
         Assert.Equal(("hurt", "hurt_2"), (rig.State, rig.Sprite));
+        var info = rig.animator.GetCurrentAnimatorStateInfo();
+        Assert.True(info.IsName("hurt"));
+        Assert.Equal(2f / 3f, info.normalizedTime, 3);
+        Assert.Equal(0.3f, info.length, 4);
         // Three frames at 10 fps: at 0.3 s the clip has played and the exit-time transition fires.
         rig.Step();
         Assert.Equal("idle", rig.State);

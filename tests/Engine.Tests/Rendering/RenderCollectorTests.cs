@@ -28,6 +28,7 @@ public class RenderCollectorTests
     [Fact]
     public void World_drawables_sort_by_layer_then_order_then_creation()
     {
+        SortingLayers.Define("TestHills", 150); // the game's own layer between Background and Default
         using var f = new EngineFixture();
         f.AddScene("S", _ =>
         {
@@ -38,13 +39,14 @@ public class RenderCollectorTests
             Add("defaultA", "Default", 0);
             Add("defaultB", "Default", 0);
             Add("defaultNeg", "Default", -1);
+            Add("hills", "TestHills", 0);
         });
         f.Load("S");
         var c = new RenderCollector();
 
         f.Runtime.ReadOnlyPass(c.Collect);
 
-        Assert.Equal(new[] { "bg", "defaultNeg", "defaultA", "defaultB", "default2", "fgLow" }, Collected(c));
+        Assert.Equal(new[] { "bg", "hills", "defaultNeg", "defaultA", "defaultB", "default2", "fgLow" }, Collected(c));
     }
 
     [Fact]
@@ -88,6 +90,15 @@ public class RenderCollectorTests
         Assert.Equal(SortingLayers.DefaultValue, r.sortingLayerValue);
         Assert.Equal("Default", r.sortingLayerName);
         Assert.Contains(log.Errors, e => e.Message.Contains("'Backgruond'"));
+    }
+
+    [Fact]
+    public void Redefining_a_layer_elsewhere_or_on_a_taken_value_throws()
+    {
+        SortingLayers.Define("TestClouds", 50);
+        SortingLayers.Define("TestClouds", 50); // again, same place: fine
+        Assert.Throws<ArgumentException>(() => SortingLayers.Define("TestClouds", 60));
+        Assert.Throws<ArgumentException>(() => SortingLayers.Define("TestMist", 100)); // Background's
     }
 
     [Fact]
