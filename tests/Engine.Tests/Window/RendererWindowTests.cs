@@ -115,6 +115,7 @@ public class RendererWindowTests
         renderer.Draw(f.Runtime, null);
         var world = new Color[320 * 180];
         renderer.worldImage.GetData(world);
+        renderer.CaptureFrame(Path.Combine(Path.GetTempPath(), "vimo-window-test-pixelated.png"));
         for (int by = 0; by < 18; by++)
             for (int bx = 0; bx < 32; bx++)
             {
