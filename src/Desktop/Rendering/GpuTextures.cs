@@ -1,0 +1,68 @@
+using Microsoft.Xna.Framework.Graphics;
+using Vimo.Engine.Diagnostics;
+using EngineTexture = Vimo.Engine.Rendering.Texture;
+
+namespace Vimo.Desktop.Rendering;
+
+/// <summary>
+/// Turns engine textures into GPU textures on first use and keeps them in <see cref="EngineTexture.gpuHandle"/>.
+/// PNGs are decoded as they are (not premultiplied), so the renderer blends with <see cref="BlendState.NonPremultiplied"/>.
+/// A texture that cannot be loaded is reported once and drawn as a magenta square, so a bad file shows but never crashes.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly List<Texture2D> owned = new();
+    Texture2D? missing;
+
+    public GpuTextures(GraphicsDevice device) => this.device = device;
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (texture.gpuHandle is Texture2D ready && !ready.IsDisposed && ready.GraphicsDevice == device) return ready;
+        var made = Create(texture);
+        texture.gpuHandle = made;
+        return made;
+    }
+
+    Texture2D Create(EngineTexture texture)
+    {
+        try
+        {
+            Texture2D made;
+            if (texture.pixels != null)
+            {
+                made = new Texture2D(device, texture.width, texture.height, false, SurfaceFormat.Color);
+                made.SetData(texture.pixels);
+            }
+            else
+            {
+                using var stream = File.OpenRead(texture.path!);
+                made = Texture2D.FromStream(device, stream);
+            }
+            made.Name = texture.name;
+            owned.Add(made);
+            return made;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            Debug.LogError($"texture '{texture.name}' ({texture.path ?? "in memory"}) could not be loaded: {e.Message}");
+            return Missing();
+        }
+    }
+
+    Texture2D Missing()
+    {
+        if (missing != null) return missing;
+        missing = new Texture2D(device, 1, 1);
+        missing.SetData([Microsoft.Xna.Framework.Color.Magenta]);
+        return missing;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in owned) t.Dispose();
+        owned.Clear();
+        missing?.Dispose();
+    }
+}

@@ -1,0 +1,39 @@
+using Microsoft.Xna.Framework;
+
+namespace Vimo.Desktop.Rendering;
+
+/// <summary>
+/// Where the 320 × 180 world picture and the 640 × 360 canvas land in a window: the world at the largest whole
+/// factor that fits, centred, with black bars around. The canvas covers the same rectangle (half the world's
+/// factor, a whole number at every even factor: ×4 world / ×2 UI at 1280 × 720, ×6 / ×3 at 1920 × 1080), so
+/// HUD, menus and world stay lined up; <c>uiOwnWholeFactor</c> gives the canvas its own whole factor instead.
+/// </summary>
+public readonly record struct ScreenLayout(Rectangle world, Rectangle ui, int worldFactor)
+{
+    public const int WorldWidth = 320, WorldHeight = 180;
+    public const int UiWidth = Engine.UI.Canvas.Width, UiHeight = Engine.UI.Canvas.Height;
+
+    public static ScreenLayout For(int screenWidth, int screenHeight, bool uiOwnWholeFactor = false)
+    {
+        int factor = WholeFactor(screenWidth, screenHeight, WorldWidth, WorldHeight);
+        var world = Centred(screenWidth, screenHeight, WorldWidth * factor, WorldHeight * factor);
+        if (!uiOwnWholeFactor) return new ScreenLayout(world, world, factor);
+        int uiFactor = WholeFactor(screenWidth, screenHeight, UiWidth, UiHeight);
+        return new ScreenLayout(world, Centred(screenWidth, screenHeight, UiWidth * uiFactor, UiHeight * uiFactor), factor);
+    }
+
+    // A window smaller than the picture still shows it at ×1 (cropped at the edges) rather than nothing.
+    static int WholeFactor(int screenWidth, int screenHeight, int width, int height) =>
+        Math.Max(1, Math.Min(screenWidth / width, screenHeight / height));
+
+    static Rectangle Centred(int screenWidth, int screenHeight, int width, int height) =>
+        new((screenWidth - width) / 2, (screenHeight - height) / 2, width, height);
+
+    /// <summary>The pixelation grid for a block count across: at least 1 × 1, at most the world's pixels.</summary>
+    public static Point PixelationBlocks(float blockCount)
+    {
+        int across = Math.Clamp((int)MathF.Round(blockCount), 1, WorldWidth);
+        int down = Math.Clamp((int)MathF.Round(blockCount * WorldHeight / WorldWidth), 1, WorldHeight);
+        return new Point(across, down);
+    }
+}

@@ -1,0 +1,37 @@
+using Microsoft.Xna.Framework;
+using Vimo.Desktop.Rendering;
+
+namespace Vimo.Engine.Tests.Window;
+
+public class ScreenLayoutTests
+{
+    [Theory]
+    // window, world factor, world rectangle
+    [InlineData(1280, 720, 4, 0, 0, 1280, 720)]
+    [InlineData(1920, 1080, 6, 0, 0, 1920, 1080)]
+    [InlineData(1000, 700, 3, 20, 80, 960, 540)]     // bars on all sides
+    [InlineData(2560, 720, 4, 640, 0, 1280, 720)]    // wide: bars left and right
+    [InlineData(200, 100, 1, -60, -40, 320, 180)]    // smaller than the picture: ×1, cropped
+    public void The_world_gets_the_largest_whole_factor_centred(int w, int h, int factor, int x, int y, int rw, int rh)
+    {
+        var l = ScreenLayout.For(w, h);
+        Assert.Equal(factor, l.worldFactor);
+        Assert.Equal(new Rectangle(x, y, rw, rh), l.world);
+        Assert.Equal(l.world, l.ui);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]
+    [InlineData(1000, 700, 180, 170, 640, 360)]
+    public void With_its_own_factor_the_canvas_is_scaled_by_a_whole_number_too(int w, int h, int x, int y, int rw, int rh) =>
+        Assert.Equal(new Rectangle(x, y, rw, rh), ScreenLayout.For(w, h, uiOwnWholeFactor: true).ui);
+
+    [Theory]
+    [InlineData(32f, 32, 18)]
+    [InlineData(64f, 64, 36)]
+    [InlineData(10.4f, 10, 6)]
+    [InlineData(0.2f, 1, 1)]
+    [InlineData(5000f, 320, 180)]
+    public void Pixelation_blocks_keep_the_aspect_inside_the_world_size(float blockCount, int across, int down) =>
+        Assert.Equal(new Point(across, down), ScreenLayout.PixelationBlocks(blockCount));
+}
