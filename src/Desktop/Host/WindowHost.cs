@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Vimo.Desktop.Rendering;
 using Vimo.Engine.Diagnostics;
 
 namespace Vimo.Desktop.Host;
@@ -31,6 +32,8 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     KeyboardState previousKeys;
     bool focused = true;
+    MonoGameRenderer? renderer;
+    bool finishing;
 
     public VimoWindow(GameSession session, HostOptions options, FrameStats? stats)
     {
@@ -70,7 +73,8 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         float dt = Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         session.Frame(dt);
         stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        if (session.Done) Exit();
+        // The last frame is drawn (and captured, with --screenshot) before the window closes.
+        if (session.Done) finishing = true;
         base.Update(gameTime);
     }
 
@@ -96,8 +100,32 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Color.Black);
+        renderer ??= new MonoGameRenderer(GraphicsDevice);
+        renderer.Draw(session.Runtime);
         base.Draw(gameTime);
+        if (!finishing) return;
+        if (options.ScreenshotFile != null) SaveScreenshot(options.ScreenshotFile);
+        Exit();
+    }
+
+    void SaveScreenshot(string path)
+    {
+        try
+        {
+            renderer!.CaptureFrame(path);
+            Debug.Log($"screenshot written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"cannot write the screenshot {path}: {e.Message}");
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        renderer = null;
+        base.UnloadContent();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
