@@ -119,7 +119,11 @@ public sealed class EngineRuntime : IDisposable
     }
 
     /// <summary>The window lost or regained focus (the game pauses itself on loss).</summary>
-    public void ApplicationPause(bool paused) => Objects.BroadcastPause(paused);
+    public void ApplicationPause(bool paused)
+    {
+        Application.isFocused = !paused;
+        Objects.BroadcastPause(paused);
+    }
 
     /// <summary>The program is closing: every component may save.</summary>
     public void ApplicationQuit() => Objects.BroadcastQuit();

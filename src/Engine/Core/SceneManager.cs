@@ -19,6 +19,9 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => Loader.ActiveScene;
 
+    /// <summary>The active scene, or null before the first load.</summary>
+    public static Scene? GetActiveSceneOrNull() => Loader.ActiveSceneOrNull;
+
     /// <summary>Switches at the end of this frame.</summary>
     public static void LoadScene(int buildIndex) => Loader.Load(buildIndex);
 

@@ -1,0 +1,18 @@
+namespace Vimo.Desktop.Host;
+
+/// <summary>Runs the game with no window and no sound: fixed 1/60 s frames as fast as the machine allows.</summary>
+public static class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static void Run(GameSession session, FrameStats? stats)
+    {
+        while (!session.Done)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            session.Frame(FrameSeconds);
+            stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        session.Finish();
+    }
+}

@@ -1,1 +1,0 @@
-namespace Vimo.Game; internal static class GameAssembly { }
