@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Input;
 namespace Vimo.Engine.Input;
 
 /// <summary>
-/// A gamepad control on any connected pad. Buttons and the d-pad are digital; stick directions and triggers
+/// A gamepad control on "any pad": the first one connected, so a pad plugged in mid-game works at once. Buttons and the d-pad are digital; stick directions and triggers
 /// count as pressed beyond <see cref="DeadZone"/> and their value grows from 0 at the dead zone to 1 at full tilt.
 /// </summary>
 public sealed record DeviceBindingSource(InputControlType Control) : BindingSource
@@ -18,26 +18,13 @@ public sealed record DeviceBindingSource(InputControlType Control) : BindingSour
     public override BindingState Read(InputSystem input)
     {
         InputDevices devices = input.Devices;
-        bool down = false, tapped = false;
-        float value = 0f;
-        for (int pad = 0; pad < InputDevices.MaxPads; pad++)
-        {
-            if (!devices.IsPadConnected(pad)) continue;
-            Buttons button = ButtonOf(Control);
-            if (button != 0)
-            {
-                if (devices.IsButtonDown(pad, button)) { down = true; value = 1f; }
-                tapped |= devices.WasButtonPressed(pad, button);
-                continue;
-            }
-            float raw = AnalogOf(devices, pad, Control);
-            if (raw > DeadZone)
-            {
-                down = true;
-                value = MathF.Max(value, (raw - DeadZone) / (1f - DeadZone));
-            }
-        }
-        return new BindingState(down, tapped, value);
+        int pad = devices.ActivePad;
+        if (pad < 0) return default;
+        Buttons button = ButtonOf(Control);
+        if (button != 0)
+            return BindingState.Digital(devices.IsButtonDown(pad, button), devices.WasButtonPressed(pad, button));
+        float raw = AnalogOf(devices, pad, Control);
+        return raw > DeadZone ? new BindingState(true, false, (raw - DeadZone) / (1f - DeadZone)) : default;
     }
 
     static Buttons ButtonOf(InputControlType control) => control switch
@@ -48,7 +35,7 @@ public sealed record DeviceBindingSource(InputControlType Control) : BindingSour
         InputControlType.Action4 => Buttons.Y,
         InputControlType.LeftBumper => Buttons.LeftShoulder,
         InputControlType.RightBumper => Buttons.RightShoulder,
-        InputControlType.Start => Buttons.Start,
+        InputControlType.Start or InputControlType.Command => Buttons.Start,
         InputControlType.Back => Buttons.Back,
         InputControlType.LeftStickButton => Buttons.LeftStick,
         InputControlType.RightStickButton => Buttons.RightStick,

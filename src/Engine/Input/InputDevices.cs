@@ -53,6 +53,17 @@ public abstract class InputDevices
 
     public bool IsPadConnected(int pad) => pads[Pad(pad)].connected;
 
+    /// <summary>The pad bindings read: the first one connected at the poll, or −1 when none is.</summary>
+    public int ActivePad
+    {
+        get
+        {
+            for (int i = 0; i < MaxPads; i++)
+                if (pads[i].connected) return i;
+            return -1;
+        }
+    }
+
     public bool IsButtonDown(int pad, Buttons button) => (pads[Pad(pad)].down & button) != 0;
 
     /// <summary>The button went down since the previous poll (it may be up again already).</summary>
@@ -81,7 +92,7 @@ public abstract class InputDevices
 
     // ---- live state, written by implementations ----
 
-    protected void SetKey(Keys key, bool down)
+    protected void WriteKey(Keys key, bool down)
     {
         int i = Index(key);
         if (down && !liveKeys[i]) latchedKeyPresses[i] = true;
@@ -91,7 +102,7 @@ public abstract class InputDevices
     protected bool IsLivePadConnected(int pad) => livePads[Pad(pad)].connected;
 
     /// <summary>Plugging in or out; unplugging releases every button and axis of that pad. Logs the change.</summary>
-    protected void SetPadConnected(int pad, bool connected, string? description = null)
+    protected void WritePadConnected(int pad, bool connected, string? description = null)
     {
         ref PadState p = ref livePads[Pad(pad)];
         if (p.connected == connected) return;
@@ -102,7 +113,7 @@ public abstract class InputDevices
     }
 
     /// <summary>Sets one or more buttons of a connected pad (ignored for a pad that is not connected).</summary>
-    protected void SetButtons(int pad, Buttons buttons, bool down)
+    protected void WriteButtons(int pad, Buttons buttons, bool down)
     {
         ref PadState p = ref livePads[Pad(pad)];
         if (!p.connected) return;
@@ -115,7 +126,7 @@ public abstract class InputDevices
     }
 
     /// <summary>Replaces the whole set of buttons held on a connected pad.</summary>
-    protected void SetButtonState(int pad, Buttons held)
+    protected void WriteButtonState(int pad, Buttons held)
     {
         ref PadState p = ref livePads[Pad(pad)];
         if (!p.connected) return;
@@ -123,7 +134,7 @@ public abstract class InputDevices
         p.down = held;
     }
 
-    protected void SetSticks(int pad, Vector2 left, Vector2 right)
+    protected void WriteSticks(int pad, Vector2 left, Vector2 right)
     {
         ref PadState p = ref livePads[Pad(pad)];
         if (!p.connected) return;
@@ -131,7 +142,7 @@ public abstract class InputDevices
         p.rightStick = Vector2.Clamp(right, -Vector2.One, Vector2.One);
     }
 
-    protected void SetTriggers(int pad, float left, float right)
+    protected void WriteTriggers(int pad, float left, float right)
     {
         ref PadState p = ref livePads[Pad(pad)];
         if (!p.connected) return;
@@ -143,9 +154,9 @@ public abstract class InputDevices
 
     protected Vector2 LiveRightStick(int pad) => livePads[Pad(pad)].rightStick;
 
-    protected void SetMousePosition(Vector2 canvasPosition) => liveMouse = canvasPosition;
+    protected void WriteMousePosition(Vector2 canvasPosition) => liveMouse = canvasPosition;
 
-    protected void SetMouseButton(MouseButton button, bool down)
+    protected void WriteMouseButton(MouseButton button, bool down)
     {
         int bit = Bit(button);
         if (down && (liveMouseButtons & bit) == 0) latchedMouseButtons |= bit;

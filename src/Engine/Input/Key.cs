@@ -13,6 +13,7 @@ public enum Key
     LeftShift = Keys.LeftShift, RightShift = Keys.RightShift,
     LeftControl = Keys.LeftControl, RightControl = Keys.RightControl,
     LeftAlt = Keys.LeftAlt, RightAlt = Keys.RightAlt,
+    LeftCommand = Keys.LeftWindows, RightCommand = Keys.RightWindows,
     Insert = Keys.Insert, Delete = Keys.Delete, Home = Keys.Home, End = Keys.End,
     PageUp = Keys.PageUp, PageDown = Keys.PageDown,
     A = Keys.A, B = Keys.B, C = Keys.C, D = Keys.D, E = Keys.E, F = Keys.F, G = Keys.G, H = Keys.H, I = Keys.I,

@@ -8,7 +8,7 @@ namespace Vimo.Engine.Input;
 public sealed class PlayerAction
 {
     readonly List<BindingSource> bindings = new();
-    bool isPressed, wasPressed, wasReleased;
+    bool isPressed, wasPressed, wasReleased, pendingTap;
     float value;
 
     internal PlayerAction(InputActionSet owner, string name)
@@ -63,19 +63,31 @@ public sealed class PlayerAction
             tapped |= state.WasTapped;
             if (state.Value > strongest) strongest = state.Value;
         }
-        // A press that came and went since the last frame is held for this one frame.
-        bool stretchedTap = !down && tapped && !isPressed;
-        bool now = down || stretchedTap;
+        // A press that came and went since the last frame is held for one frame. If the action was still
+        // held from the previous frame, the release is reported first and the tap waits for the next frame.
+        bool now;
+        bool stretched = false;
+        if (down)
+        {
+            now = true;
+            pendingTap = false;
+        }
+        else if (tapped || pendingTap)
+        {
+            pendingTap = isPressed;
+            stretched = now = !isPressed;
+        }
+        else now = false;
         wasPressed = now && !isPressed;
         wasReleased = !now && isPressed;
         isPressed = now;
-        value = stretchedTap ? 1f : strongest;
+        value = stretched ? 1f : strongest;
     }
 
     /// <summary>Back to released without edges (the set was destroyed).</summary>
     internal void Reset()
     {
-        isPressed = wasPressed = wasReleased = false;
+        isPressed = wasPressed = wasReleased = pendingTap = false;
         value = 0f;
     }
 
