@@ -23,6 +23,10 @@ public readonly record struct CanvasTransform(Vector2 Offset, float WindowPixels
         return new CanvasTransform(offset, width / (float)Canvas.Width);
     }
 
+    /// <summary>The layout for a viewport (in window pixels) that shows the whole canvas.</summary>
+    public static CanvasTransform ForViewport(Rectangle viewport) =>
+        viewport.Width <= 0 ? Identity : new CanvasTransform(new Vector2(viewport.X, viewport.Y), viewport.Width / (float)Canvas.Width);
+
     /// <summary>The viewport in window pixels that the game draws into.</summary>
     public Rectangle Viewport => new((int)Offset.X, (int)Offset.Y,
         (int)MathF.Round(Canvas.Width * WindowPixelsPerCanvasPixel), (int)MathF.Round(Canvas.Height * WindowPixelsPerCanvasPixel));
