@@ -24,7 +24,6 @@ public abstract class InputDevices
     /// <summary>Takes this frame's snapshot. The input system calls it once at the start of every frame.</summary>
     public void Poll()
     {
-        Refresh();
         Array.Copy(liveKeys, keys, KeyCount);
         Array.Copy(latchedKeyPresses, keyPresses, KeyCount);
         Array.Clear(latchedKeyPresses);
@@ -40,9 +39,6 @@ public abstract class InputDevices
         touches.Clear();
         touches.AddRange(liveTouches);
     }
-
-    /// <summary>Reads the hardware into the live state (called by <see cref="Poll"/> before the snapshot).</summary>
-    protected virtual void Refresh() { }
 
     // ---- queries on the frame's snapshot ----
 

@@ -2,8 +2,9 @@ namespace Vimo.Engine.Input;
 
 /// <summary>
 /// The input of one runtime: the devices, the touch layer and the action sets. At the start of every frame it
-/// polls the devices, then updates the touch layer, then every set in creation order. Until the host plugs
-/// real devices in, a <see cref="VirtualInput"/> stands in (nothing pressed unless a script presses it).
+/// polls the devices, then updates the touch layer, then every set in creation order. The devices are a
+/// <see cref="VirtualInput"/>: tests and scripts press things on it, and the desktop backend copies the
+/// hardware into it before each frame.
 /// </summary>
 public sealed class InputSystem
 {
