@@ -3,7 +3,7 @@ using Vimo.Engine.Input;
 
 namespace Vimo.Engine.Tests.Input;
 
-public class ScriptedInputTests
+public class ScriptedTapTests
 {
     /// <summary>Plays a host input script into the virtual devices at 60 frames per second, recording Jump.</summary>
     static (int Pressed, int Released, int HeldFrames) Play(params string[] script)
