@@ -204,6 +204,26 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_source_whose_sound_ended_cannot_touch_the_voice_that_reuses_its_record()
+    {
+        using var f = new AudioFixture();
+        f.Source.Play();
+        f.Step(31);                            // ended; its record goes back to the pool
+        var other = new GameObject("Other").AddComponent<AudioSource>();
+        other.clip = f.Clip;
+        other.loop = true;
+        other.Play();
+        HeadlessVoice voice = f.Voice;
+
+        f.Source.Pause();
+        f.Source.volume = 0.1f;
+        f.Source.Stop();
+        Assert.False(voice.Paused || voice.Stopped);
+        Assert.Equal(1f, voice.Volume);
+        Assert.True(other.isPlaying);
+    }
+
+    [Fact]
     public void Setting_the_time_jumps_within_the_clip()
     {
         using var f = new AudioFixture();
