@@ -4,8 +4,9 @@ using Microsoft.Xna.Framework.Input;
 namespace Vimo.Engine.Input;
 
 /// <summary>
-/// A gamepad control on "any pad": the first one connected, so a pad plugged in mid-game works at once. Buttons and the d-pad are digital; stick directions and triggers
-/// count as pressed beyond <see cref="DeadZone"/> and their value grows from 0 at the dead zone to 1 at full tilt.
+/// A gamepad control on "any pad": the first one connected, so a pad plugged in mid-game works at once.
+/// Buttons and the d-pad are digital; stick directions and triggers count as pressed beyond
+/// <see cref="DeadZone"/>, and their value grows from 0 at the dead zone to 1 at full tilt.
 /// </summary>
 public sealed record DeviceBindingSource(InputControlType Control) : BindingSource
 {

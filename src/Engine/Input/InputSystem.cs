@@ -24,8 +24,8 @@ public sealed class InputSystem
         system = new InputSystem(new VirtualInput());
         runtime.SetService(system);
         runtime.InputUpdate += system.Update;
-        // Every scene starts with the on-screen buttons off; the game switches them on when the player wants them.
-        runtime.Scenes.Loaded += _ => system.Touch.controlsEnabled = false;
+        // Every scene starts with the on-screen buttons off (before its objects wake, so they may switch them on).
+        runtime.Scenes.Building += _ => system.Touch.controlsEnabled = false;
         return system;
     }
 

@@ -85,6 +85,7 @@ public class TouchControlsTests
         using var f = new InputFixture();
         f.Engine.AddScene("A");
         f.Engine.AddScene("B");
+        f.Engine.AddScene("C", _ => new GameObject("Level").AddComponent<TouchSwitch>());
         f.Engine.Load("A");
         f.System.Touch.controlsEnabled = true;
         f.Devices.Touch(CentreOf(f, TouchButton.Right));
@@ -95,6 +96,14 @@ public class TouchControlsTests
         Assert.False(f.System.Touch.controlsEnabled);
         f.Step();
         Assert.True(f.Actions.Right.WasReleased);
+
+        f.Engine.Load("C"); // a scene may switch them on while it wakes
+        Assert.True(f.System.Touch.controlsEnabled);
+    }
+
+    sealed class TouchSwitch : Component
+    {
+        protected internal override void Awake() => TouchControls.Current.controlsEnabled = true;
     }
 
     [Fact]
