@@ -21,6 +21,9 @@ internal sealed class SceneLoader
 
     public event Action<Scene>? Loaded;
 
+    /// <summary>A new scene is about to be built (the old one is gone): per-scene engine state resets here.</summary>
+    public event Action<Scene>? Building;
+
     public SceneLoader(EngineRuntime runtime) => this.runtime = runtime;
 
     public Scene? ActiveSceneOrNull => active;
@@ -128,6 +131,7 @@ internal sealed class SceneLoader
         var scene = new Scene(entry.Name, index);
         active = scene;
         runtime.Clock.levelLoadTime = runtime.Clock.time;
+        Building?.Invoke(scene);
         runtime.Objects.BeginBatch();
         try
         {

@@ -1,0 +1,175 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Vimo.Engine.Input;
+
+/// <summary>
+/// The keyboard, up to four gamepads, the mouse (in canvas pixels) and touch points, read once per frame.
+/// Implementations write the live state through the protected setters whenever they learn of a change;
+/// <see cref="Poll"/> freezes it into the snapshot the frame's queries read. A press is latched until the next
+/// poll, so a key that went down and up again between two polls still shows up once in <see cref="WasKeyPressed"/>.
+/// </summary>
+public abstract class InputDevices
+{
+    public const int MaxPads = 4;
+    const int KeyCount = 256;
+
+    readonly bool[] liveKeys = new bool[KeyCount], latchedKeyPresses = new bool[KeyCount];
+    readonly bool[] keys = new bool[KeyCount], keyPresses = new bool[KeyCount];
+    readonly PadState[] livePads = new PadState[MaxPads], pads = new PadState[MaxPads];
+    readonly List<Vector2> liveTouches = new(), touches = new();
+    Vector2 liveMouse, mouse;
+    int liveMouseButtons, latchedMouseButtons, mouseButtons, mousePresses;
+
+    /// <summary>Takes this frame's snapshot. The input system calls it once at the start of every frame.</summary>
+    public void Poll()
+    {
+        Array.Copy(liveKeys, keys, KeyCount);
+        Array.Copy(latchedKeyPresses, keyPresses, KeyCount);
+        Array.Clear(latchedKeyPresses);
+        for (int i = 0; i < MaxPads; i++)
+        {
+            pads[i] = livePads[i];
+            livePads[i].pressed = 0;
+        }
+        mouse = liveMouse;
+        mouseButtons = liveMouseButtons;
+        mousePresses = latchedMouseButtons;
+        latchedMouseButtons = 0;
+        touches.Clear();
+        touches.AddRange(liveTouches);
+    }
+
+    // ---- queries on the frame's snapshot ----
+
+    public bool IsKeyDown(Keys key) => keys[Index(key)];
+
+    /// <summary>The key went down since the previous poll (it may be up again already).</summary>
+    public bool WasKeyPressed(Keys key) => keyPresses[Index(key)];
+
+    public bool IsPadConnected(int pad) => pads[Pad(pad)].connected;
+
+    /// <summary>The pad bindings read: the first one connected at the poll, or −1 when none is.</summary>
+    public int ActivePad
+    {
+        get
+        {
+            for (int i = 0; i < MaxPads; i++)
+                if (pads[i].connected) return i;
+            return -1;
+        }
+    }
+
+    public bool IsButtonDown(int pad, Buttons button) => (pads[Pad(pad)].down & button) != 0;
+
+    /// <summary>The button went down since the previous poll (it may be up again already).</summary>
+    public bool WasButtonPressed(int pad, Buttons button) => (pads[Pad(pad)].pressed & button) != 0;
+
+    /// <summary>Stick position, each axis −1..1, y up.</summary>
+    public Vector2 GetLeftStick(int pad) => pads[Pad(pad)].leftStick;
+
+    public Vector2 GetRightStick(int pad) => pads[Pad(pad)].rightStick;
+
+    public float GetLeftTrigger(int pad) => pads[Pad(pad)].leftTrigger;
+
+    public float GetRightTrigger(int pad) => pads[Pad(pad)].rightTrigger;
+
+    /// <summary>The mouse on the 640 × 360 canvas (outside it over the black bars).</summary>
+    public Vector2 MousePosition => mouse;
+
+    public bool IsMouseButtonDown(MouseButton button) => (mouseButtons & Bit(button)) != 0;
+
+    public bool WasMouseButtonPressed(MouseButton button) => (mousePresses & Bit(button)) != 0;
+
+    /// <summary>Touch points held at the poll, in canvas pixels.</summary>
+    public int TouchCount => touches.Count;
+
+    public Vector2 GetTouch(int index) => touches[index];
+
+    // ---- live state, written by implementations ----
+
+    protected void WriteKey(Keys key, bool down)
+    {
+        int i = Index(key);
+        if (down && !liveKeys[i]) latchedKeyPresses[i] = true;
+        liveKeys[i] = down;
+    }
+
+    protected bool IsLivePadConnected(int pad) => livePads[Pad(pad)].connected;
+
+    /// <summary>Plugging in or out; unplugging releases every button and axis of that pad. Logs the change.</summary>
+    protected void WritePadConnected(int pad, bool connected, string? description = null)
+    {
+        ref PadState p = ref livePads[Pad(pad)];
+        if (p.connected == connected) return;
+        p.connected = connected;
+        if (!connected) p.Release();
+        string what = string.IsNullOrEmpty(description) ? "" : $" ({description})";
+        Diagnostics.Debug.Log($"Gamepad {pad + 1} {(connected ? "connected" : "disconnected")}{what}");
+    }
+
+    /// <summary>Sets one or more buttons of a connected pad (ignored for a pad that is not connected).</summary>
+    protected void WriteButtons(int pad, Buttons buttons, bool down)
+    {
+        ref PadState p = ref livePads[Pad(pad)];
+        if (!p.connected) return;
+        if (down)
+        {
+            p.pressed |= buttons & ~p.down;
+            p.down |= buttons;
+        }
+        else p.down &= ~buttons;
+    }
+
+    /// <summary>Replaces the whole set of buttons held on a connected pad.</summary>
+    protected void WriteButtonState(int pad, Buttons held)
+    {
+        ref PadState p = ref livePads[Pad(pad)];
+        if (!p.connected) return;
+        p.pressed |= held & ~p.down;
+        p.down = held;
+    }
+
+    protected void WriteSticks(int pad, Vector2 left, Vector2 right)
+    {
+        ref PadState p = ref livePads[Pad(pad)];
+        if (!p.connected) return;
+        p.leftStick = Vector2.Clamp(left, -Vector2.One, Vector2.One);
+        p.rightStick = Vector2.Clamp(right, -Vector2.One, Vector2.One);
+    }
+
+    protected void WriteTriggers(int pad, float left, float right)
+    {
+        ref PadState p = ref livePads[Pad(pad)];
+        if (!p.connected) return;
+        p.leftTrigger = Math.Clamp(left, 0f, 1f);
+        p.rightTrigger = Math.Clamp(right, 0f, 1f);
+    }
+
+    protected Vector2 LiveLeftStick(int pad) => livePads[Pad(pad)].leftStick;
+
+    protected Vector2 LiveRightStick(int pad) => livePads[Pad(pad)].rightStick;
+
+    protected void WriteMousePosition(Vector2 canvasPosition) => liveMouse = canvasPosition;
+
+    protected void WriteMouseButton(MouseButton button, bool down)
+    {
+        int bit = Bit(button);
+        if (down && (liveMouseButtons & bit) == 0) latchedMouseButtons |= bit;
+        liveMouseButtons = down ? liveMouseButtons | bit : liveMouseButtons & ~bit;
+    }
+
+    /// <summary>The live touch points (canvas pixels); implementations clear and refill it.</summary>
+    protected List<Vector2> LiveTouches => liveTouches;
+
+    static int Index(Keys key)
+    {
+        int i = (int)key;
+        return (uint)i < KeyCount ? i : 0;
+    }
+
+    static int Pad(int pad) =>
+        (uint)pad < MaxPads ? pad : throw new ArgumentOutOfRangeException(nameof(pad), pad, $"pads are numbered 0..{MaxPads - 1}");
+
+    static int Bit(MouseButton button) => 1 << (int)button;
+}

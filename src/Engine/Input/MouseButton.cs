@@ -1,0 +1,6 @@
+namespace Vimo.Engine.Input;
+
+public enum MouseButton
+{
+    Left, Right, Middle,
+}
