@@ -1,4 +1,5 @@
 using Vimo.Desktop.Host;
+using Vimo.Desktop.Platform;
 
 namespace Vimo.Desktop;
 
@@ -28,9 +29,10 @@ public static class Program
             return BadUsage;
         }
 
+        using var platform = DesktopPlatform.Install(session, devices: !options.Headless);
         var stats = options.Bench ? new FrameStats() : null;
         if (options.Headless) HeadlessHost.Run(session, stats);
-        else WindowHost.Run(session, options, stats);
+        else WindowHost.Run(session, options, stats, platform);
         if (stats != null) Console.WriteLine(stats.Summary());
         return 0;
     }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Vimo.Desktop.Platform;
 using Vimo.Desktop.Rendering;
 using Vimo.Engine.Diagnostics;
 
@@ -9,9 +10,9 @@ namespace Vimo.Desktop.Host;
 /// <summary>Runs the game in a MonoGame window.</summary>
 public static class WindowHost
 {
-    public static void Run(GameSession session, HostOptions options, FrameStats? stats)
+    public static void Run(GameSession session, HostOptions options, FrameStats? stats, DesktopPlatform platform)
     {
-        using var window = new VimoWindow(session, options, stats);
+        using var window = new VimoWindow(session, options, stats, platform);
         window.Run();
         session.Finish();
     }
@@ -29,15 +30,17 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
     readonly GameSession session;
     readonly HostOptions options;
     readonly FrameStats? stats;
+    readonly DesktopPlatform platform;
     readonly GraphicsDeviceManager graphics;
     KeyboardState previousKeys;
     bool focused = true;
     MonoGameRenderer? renderer;
     bool finishing;
 
-    public VimoWindow(GameSession session, HostOptions options, FrameStats? stats)
+    public VimoWindow(GameSession session, HostOptions options, FrameStats? stats, DesktopPlatform platform)
     {
         this.session = session;
+        this.platform = platform;
         this.options = options;
         this.stats = stats;
         graphics = new GraphicsDeviceManager(this)
@@ -71,6 +74,9 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
 
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         float dt = Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+        // The mouse maps onto the canvas where the last frame put it.
+        var pp = GraphicsDevice.PresentationParameters;
+        platform.BeforeFrame(renderer?.layout.ui ?? ScreenLayout.For(pp.BackBufferWidth, pp.BackBufferHeight).ui);
         session.Frame(dt);
         stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         // The last frame is drawn (and captured, with --screenshot) before the window closes.

@@ -1,3 +1,4 @@
+using Vimo.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Vimo.Engine;
@@ -60,10 +61,18 @@ public sealed class MonoGameRenderer : IDisposable
     /// Draws the frame into the back buffer. Every visible canvas and UI drawable of the runtime is drawn;
     /// <paramref name="canvas"/> is drawn last on top if it is not among them (a host overlay, for instance).
     /// </summary>
+    TouchControls? touch;
+    EngineRuntime? touchOwner;
+
     public void Draw(EngineRuntime runtime, Canvas? canvas = null)
     {
         extraCanvas = canvas;
         runtime.MakeCurrent();
+        if (!ReferenceEquals(touchOwner, runtime))
+        {
+            touchOwner = runtime;
+            touch = InputSystem.Of(runtime).Touch;
+        }
         // Read-only, so no drawing code can create, destroy or re-parent objects mid-frame.
         runtime.ReadOnlyPass(drawPass);
         extraCanvas = null;
@@ -95,7 +104,7 @@ public sealed class MonoGameRenderer : IDisposable
         device.Clear(camera != null ? camera.backgroundColor : Color.Black);
         if (camera != null)
         {
-            context.BeginWorld(camera.center, ScreenLayout.WorldWidth, ScreenLayout.WorldHeight);
+            context.BeginWorld(camera.drawCenter, ScreenLayout.WorldWidth, ScreenLayout.WorldHeight);
             for (int i = 0; i < collector.worldCount; i++) collector.GetWorld(i).Draw(context);
             context.End();
         }
@@ -119,6 +128,8 @@ public sealed class MonoGameRenderer : IDisposable
         context.BeginUi();
         for (int i = 0; i < collector.uiCount; i++) collector.GetUi(i).DrawUi(context);
         extraCanvas?.DrawUi(context);
+        // The on-screen buttons sit over every canvas.
+        if (touch is { isVisible: true }) touch.DrawUi(context);
         context.End();
     }
 

@@ -1,0 +1,336 @@
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Storage;
+
+namespace Vimo.Game.Core;
+
+/// <summary>
+/// The game state: the one object that lives from the start-up scene to the end of the run. It owns the
+/// stored progress, the settings, the per-level bookkeeping that must survive a bonus-cave trip, and
+/// every scene change with its fades (GameManager.SceneChanges.cs).
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public const int LevelCount = 21;
+    public const int LanguageCount = 6;
+    public const int WeaponCount = 5;
+
+    /// <summary>Level i stands at this build position plus i.</summary>
+    public const int FirstLevelBuildIndex = 3;
+
+    public int currentGameLanguage;
+    public bool touchSceenControls;
+    public float gameSpeed = 1.1f;
+    public bool pouletTextDisplayed;
+    public bool objectsCanBeTracked;
+    public bool fromBonusLevel;
+    public bool fromBonusLevelX;
+    public Vector3 bonusLevelExitPosition;
+    public bool gameOver;
+    public string? nextSceneName;
+    public bool[] unlockedLevels = new bool[LevelCount];
+    public bool[] vimoFoundInLevels = new bool[LevelCount];
+    public bool caveFoundInCurrentLevel;
+    public bool[] cavesFound = new bool[LevelCount];
+    public int lastPlayedLevel;
+    public int currentHealth;
+    public int currentLives;
+    public int currentCoins;
+    public int totalCoins;
+    public int currentWeapon;
+    public float totalGameTime;
+    public float levelPauseTime;
+    public int dayTime;
+    public bool[] vimo = Array.Empty<bool>();
+    public bool allVimosFound;
+    public bool appleEaten;
+    public bool grailFound;
+    public bool crossFound;
+    public bool crownFound;
+    public bool goldenLadyFound;
+    public int finalScore;
+    public int bestScore;
+    public float bestScoreTime;
+
+    static readonly RuntimeSlot<GameManager> instanceSlot = new();
+
+    public static GameManager? instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
+
+    // The play time already counted in the current scene, so that a second SaveTime in the same scene
+    // adds only what came after the first one.
+    Scene? timedScene;
+    float timeCountedInScene;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        vimo = new bool[4];
+        FindFadeParts();
+
+        if (PlayerPrefs.HasKey(PreferenceKeys.TouchScreenSettings))
+        {
+            touchSceenControls = PlayerPrefs.GetInt(PreferenceKeys.TouchScreenSettings) == 1;
+            LoadProgress();
+            LoadHighScore();
+            LoadTime();
+        }
+        else
+        {
+            SaveTouchScreenSettings(0);
+            gameOver = true;
+            SaveProgress();
+            SaveHighScore();
+            SaveTime();
+        }
+
+        if (PlayerPrefs.HasKey(PreferenceKeys.GameLanguage))
+        {
+            LoadLanguageSettings();
+            StartWithoutLanguageChoice();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        instance = null;
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (ReferenceEquals(instance, this)) SaveProgress();
+    }
+
+    // The language is known: go to the main menu at once, without a fade. While the menu is not in the
+    // build, the start-up scene simply stays.
+    void StartWithoutLanguageChoice()
+    {
+        if (SceneManager.GetBuildIndexByName(SceneNames.MainMenu) >= 0) SceneManager.LoadScene(SceneNames.MainMenu);
+    }
+
+    // ---- Persistence ----
+
+    public void LoadProgress()
+    {
+        currentCoins = PlayerPrefs.GetInt(PreferenceKeys.CurrentCoins);
+        totalCoins = PlayerPrefs.GetInt(PreferenceKeys.TotalCoins);
+        currentLives = PlayerPrefs.GetInt(PreferenceKeys.CurrentLives);
+        // A stored value that indexes a table is kept inside it, so an edited save cannot break every start.
+        currentWeapon = Math.Clamp(PlayerPrefs.GetInt(PreferenceKeys.CurrentWeapon), 0, WeaponCount - 1);
+        for (int i = 0; i < LevelCount; i++)
+        {
+            unlockedLevels[i] = ReadFlag(PreferenceKeys.UnlockedLevels(i));
+            vimoFoundInLevels[i] = ReadFlag(PreferenceKeys.VimoFoundInLevels(i));
+            cavesFound[i] = ReadFlag(PreferenceKeys.CavesFound(i));
+        }
+        lastPlayedLevel = Math.Clamp(PlayerPrefs.GetInt(PreferenceKeys.LastPlayedLevel), 0, LevelCount - 1);
+        gameOver = ReadFlag(PreferenceKeys.GameOver);
+        grailFound = ReadFlag(PreferenceKeys.GrailFound);
+        crossFound = ReadFlag(PreferenceKeys.CrossFound);
+        crownFound = ReadFlag(PreferenceKeys.CrownFound);
+        appleEaten = ReadFlag(PreferenceKeys.AppleEaten);
+        goldenLadyFound = ReadFlag(PreferenceKeys.GoldenLadyFound);
+    }
+
+    public void SaveProgress()
+    {
+        PlayerPrefs.SetInt(PreferenceKeys.CurrentCoins, currentCoins);
+        PlayerPrefs.SetInt(PreferenceKeys.TotalCoins, totalCoins);
+        PlayerPrefs.SetInt(PreferenceKeys.CurrentLives, currentLives);
+        PlayerPrefs.SetInt(PreferenceKeys.CurrentWeapon, currentWeapon);
+        for (int i = 0; i < LevelCount; i++)
+        {
+            WriteFlag(PreferenceKeys.UnlockedLevels(i), unlockedLevels[i]);
+            WriteFlag(PreferenceKeys.VimoFoundInLevels(i), vimoFoundInLevels[i]);
+            WriteFlag(PreferenceKeys.CavesFound(i), cavesFound[i]);
+        }
+        PlayerPrefs.SetInt(PreferenceKeys.LastPlayedLevel, lastPlayedLevel);
+        WriteFlag(PreferenceKeys.GameOver, gameOver);
+        WriteFlag(PreferenceKeys.GrailFound, grailFound);
+        WriteFlag(PreferenceKeys.CrossFound, crossFound);
+        WriteFlag(PreferenceKeys.CrownFound, crownFound);
+        WriteFlag(PreferenceKeys.AppleEaten, appleEaten);
+        WriteFlag(PreferenceKeys.GoldenLadyFound, goldenLadyFound);
+        PlayerPrefs.Save();
+    }
+
+    public void LoadHighScore()
+    {
+        bestScore = PlayerPrefs.GetInt(PreferenceKeys.BestScore);
+        bestScoreTime = PlayerPrefs.GetFloat(PreferenceKeys.BestScoreTime);
+    }
+
+    public void SaveHighScore()
+    {
+        Debug.Log("Highscore to check if best = " + finalScore);
+        if (finalScore > bestScore)
+        {
+            bestScore = finalScore;
+            bestScoreTime = totalGameTime;
+            Debug.Log("Saved highscore = " + bestScore);
+        }
+        PlayerPrefs.SetInt(PreferenceKeys.BestScore, bestScore);
+        PlayerPrefs.SetFloat(PreferenceKeys.BestScoreTime, bestScoreTime);
+        PlayerPrefs.Save();
+    }
+
+    public void LoadTime() => totalGameTime = PlayerPrefs.GetFloat(PreferenceKeys.TotalGameTime);
+
+    /// <summary>
+    /// Adds the play time of the current scene and stores the total. Pauses run at time scale 0, so scaled
+    /// time already leaves them out; each second is counted once even when this runs twice in a scene.
+    /// </summary>
+    public void SaveTime()
+    {
+        var scene = SceneManager.GetActiveSceneOrNull();
+        if (!ReferenceEquals(scene, timedScene))
+        {
+            timedScene = scene;
+            timeCountedInScene = 0f;
+        }
+        float sinceLoad = scene == null ? 0f : Time.timeSinceLevelLoad;
+        float added = sinceLoad - timeCountedInScene;
+        if (added > 0f)
+        {
+            totalGameTime += added;
+            timeCountedInScene = sinceLoad;
+        }
+        PlayerPrefs.SetFloat(PreferenceKeys.TotalGameTime, totalGameTime);
+        PlayerPrefs.Save();
+    }
+
+    public void LoadLanguageSettings() =>
+        currentGameLanguage = Math.Clamp(PlayerPrefs.GetInt(PreferenceKeys.GameLanguage), 0, LanguageCount - 1);
+
+    public void SaveLanguageSetting(int languageIndex)
+    {
+        PlayerPrefs.SetInt(PreferenceKeys.GameLanguage, languageIndex);
+        PlayerPrefs.Save();
+        currentGameLanguage = languageIndex;
+    }
+
+    public void SaveTouchScreenSettings(int touchScreenOn)
+    {
+        PlayerPrefs.SetInt(PreferenceKeys.TouchScreenSettings, touchScreenOn);
+        PlayerPrefs.Save();
+        touchSceenControls = touchScreenOn == 1;
+    }
+
+    public void SetTouchScreenSettings() => SaveTouchScreenSettings(0);
+
+    static bool ReadFlag(string key) => PlayerPrefs.GetInt(key) == 1;
+
+    static void WriteFlag(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
+
+    // ---- Game flow ----
+
+    public void NewGame()
+    {
+        ResetLevelData();
+        currentWeapon = 0;
+        totalGameTime = 0f;
+        pouletTextDisplayed = false;
+        currentLives = 5;
+        currentCoins = 0;
+        gameOver = true;
+        Array.Clear(vimoFoundInLevels);
+        Array.Clear(unlockedLevels);
+        Array.Clear(cavesFound);
+        goldenLadyFound = false;
+        appleEaten = false;
+        grailFound = false;
+        crossFound = false;
+        crownFound = false;
+        nextSceneName = SceneNames.Level(0);
+        LoadSceneByName(nextSceneName);
+    }
+
+    public void ContinueGame()
+    {
+        nextSceneName = SceneNames.LevelSelect;
+        LoadSceneByName(nextSceneName);
+    }
+
+    public void ResetLevelData()
+    {
+        Array.Clear(vimo);
+        allVimosFound = false;
+        caveFoundInCurrentLevel = false;
+        objectsCanBeTracked = true;
+        fromBonusLevel = false;
+        // Leaving the inner cave by pause or game over would otherwise leave this set for the whole run,
+        // and every level would then start at its cave entrance.
+        fromBonusLevelX = false;
+        currentHealth = 3;
+        levelPauseTime = 0f;
+        SetDayTime();
+    }
+
+    public void SetDayTime()
+    {
+        int next;
+        do next = Rand.Range(0, 3);
+        while (next == dayTime);
+        dayTime = next;
+    }
+
+    public void SetCollectedVimoLetters(int letterIndex)
+    {
+        vimo[letterIndex] = true;
+        if (vimo[0] && vimo[1] && vimo[2] && vimo[3]) allVimosFound = true;
+    }
+
+    // ---- Bonus caves ----
+
+    public void EnterBonusLevel()
+    {
+        objectsCanBeTracked = false;
+        nextSceneName = SceneManager.GetActiveScene().name + "Bonus";
+        SaveTime();
+        LoadSceneByName(nextSceneName);
+    }
+
+    public void EnterBonusLevelX()
+    {
+        objectsCanBeTracked = false;
+        SaveTime();
+        LoadSceneByName(SceneNames.LevelXBonus);
+    }
+
+    public void ExitBonusLevel()
+    {
+        SaveTime();
+        caveFoundInCurrentLevel = true;
+        fromBonusLevel = true;
+        fromBonusLevelX = false;
+        if (nextSceneName != null) LoadSceneByName(nextSceneName);
+    }
+
+    public void ExitBonusLevelX()
+    {
+        SaveTime();
+        fromBonusLevel = false;
+        fromBonusLevelX = true;
+        LoadSceneByName(SceneNames.Level19Bonus);
+    }
+
+    // ---- Secrets ----
+
+    public void FoundHolyGrail() { grailFound = true; Debug.Log(nameof(FoundHolyGrail)); }
+
+    public void FoundHolyCross() { crossFound = true; Debug.Log(nameof(FoundHolyCross)); }
+
+    public void FoundHolyCrown() { crownFound = true; Debug.Log(nameof(FoundHolyCrown)); }
+
+    public void EatAnApple() { appleEaten = true; Debug.Log(nameof(EatAnApple)); }
+
+    public void FoundGoldenLady() { goldenLadyFound = true; Debug.Log(nameof(FoundGoldenLady)); }
+}
