@@ -14,10 +14,6 @@ public sealed class HeroAnimatorTests
     static IEnumerable<JsonElement> Transitions => A.GetProperty("transitions").EnumerateArray();
     static string Str(JsonElement e, string key) => e.GetProperty(key).GetString()!;
 
-    static Dictionary<string, int> ClipLengths() =>
-        Atlas.RootElement.GetProperty("animations").EnumerateObject()
-            .ToDictionary(a => a.Name, a => a.Value.GetProperty("frames").GetArrayLength());
-
     [Fact]
     public void Every_state_plays_a_clip_of_the_sheet_whose_frames_stand_on_the_feet_pivot()
     {
@@ -104,6 +100,9 @@ public sealed class HeroAnimatorTests
     [InlineData("Dance=true | Speed=3 Shoot", "Dance")]
     [InlineData("Dance=true | Dance=false", "Idle")]
     [InlineData("Dance=true | Fart | wait", "Dance")]
-    public void The_hero_shows_the_state_for_what_the_game_sets(string script, string expected) =>
-        Assert.Equal(expected, new AnimatorScript(A, ClipLengths()).Run(script).State);
+    public void The_hero_shows_the_state_for_what_the_game_sets(string script, string expected)
+    {
+        using var run = new HeroAnimatorRun();
+        Assert.Equal(expected, run.Run(script).State);
+    }
 }
