@@ -178,6 +178,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
         {
             bool wasEnabled = rb.body.Enabled;
             if (!rb.simulated && wasEnabled) WakeTouching(rb.body);
+            rb.StoreMotion(); // a re-type keeps the current motion
             rb.ApplyAll();
         }
     }

@@ -227,6 +227,7 @@ public sealed class Rigidbody2D : Component
             body.AngularVelocity = MathHelper.ToRadians(angVel);
         }
         ApplyMass();
+        if (simulatedFlag && type == RigidbodyType2D.Dynamic) body.Awake = true;
     }
 
     /// <summary>Remembers the body's motion before it leaves the world, so re-adding resumes it.</summary>
