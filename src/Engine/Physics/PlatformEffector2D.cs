@@ -35,8 +35,11 @@ public sealed class PlatformEffector2D : Component
         // Feet below the top (more than it could have sunk this step): still coming through from below or the side.
         int childA = platformIsA ? contact.ChildIndexA : contact.ChildIndexB;
         int childB = platformIsA ? contact.ChildIndexB : contact.ChildIndexA;
-        mine.GetAABB(out AABB top, childA);
-        other.GetAABB(out AABB feet, childB);
+        // Tight boxes from the shapes: the broad-phase boxes are fattened ahead of the motion.
+        platform.GetTransform(out var platformXf);
+        other.Body.GetTransform(out var otherXf);
+        mine.Shape.ComputeAABB(out AABB top, ref platformXf, childA);
+        other.Shape.ComputeAABB(out AABB feet, ref otherXf, childB);
         float sink = FeetTolerance + MathF.Max(0f, -along) * dt;
         if (up.Y > 0.7f && feet.LowerBound.Y < top.UpperBound.Y - sink) return true;
 
