@@ -28,24 +28,15 @@ internal sealed class ContactTracker
     }
 
     /// <summary>A solid contact was seen; <paramref name="normalXToY"/> points from x towards y.</summary>
-    public void TouchSolid(Collider2D x, Collider2D y, Vector2 normalXToY, Vector2 point)
+    public void TouchSolid(Collider2D x, Collider2D y, Vector2 normalXToY, int count, Vector2 p0, Vector2 p1)
     {
         if (x.physicsId > y.physicsId) { (x, y) = (y, x); normalXToY = -normalXToY; }
         var pair = Seen(x, y, false);
         if (pair == null) return;
         var vx = x.boundRigidbody?.preStepVelocity ?? Vector2.Zero;
         var vy = y.boundRigidbody?.preStepVelocity ?? Vector2.Zero;
-        Fill(pair.forA, y, x, -normalXToY, point, vy - vx);
-        Fill(pair.forB, x, y, normalXToY, point, vx - vy);
-    }
-
-    static void Fill(Collision2D c, Collider2D other, Collider2D own, Vector2 normal, Vector2 point, Vector2 relative)
-    {
-        c.collider = other;
-        c.otherCollider = own;
-        c.normal = normal;
-        c.point = point;
-        c.relativeVelocity = relative;
+        pair.forA.Set(y, x, -normalXToY, vy - vx, count, p0, p1);
+        pair.forB.Set(x, y, normalXToY, vx - vy, count, p0, p1);
     }
 
     /// <summary>Returns the pair when this is its first sighting in the step (null for repeats from more fixtures).</summary>

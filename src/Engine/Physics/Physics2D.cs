@@ -38,6 +38,14 @@ public static class Physics2D
         return results.Count - before;
     }
 
+    /// <summary>Every collider overlapping the circle, in a new array (for rare events such as explosions).</summary>
+    public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
+    {
+        var found = new List<Collider2D>();
+        World.Queries.OverlapCircle(point, radius, layerMask, found);
+        return found.ToArray();
+    }
+
     public static Collider2D? OverlapBox(Vector2 point, Vector2 size, float angle, int layerMask = AllLayers) =>
         World.Queries.OverlapBox(point, size, angle, layerMask, null);
 
@@ -61,6 +69,14 @@ public static class Physics2D
     /// <summary>The nearest collider along the ray; a ray starting inside a collider hits it at distance 0.</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
         World.Queries.Raycast(origin, direction, distance, layerMask);
+
+    /// <summary>The first collider on the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = AllLayers)
+    {
+        var d = end - start;
+        float length = d.Length();
+        return length <= 0f ? World.Queries.Raycast(start, Vector2.UnitX, 0f, layerMask) : World.Queries.Raycast(start, d / length, length, layerMask);
+    }
 
     /// <summary>Runs the pending adds and removes now, so queries see objects created this frame.</summary>
     public static void SyncTransforms() => World.Flush();

@@ -330,6 +330,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
             if (c.ownsBody)
             {
                 var p = c.transform.position;
+                WakeTouching(c.body!);
                 c.body!.SetTransform(new Vector2(p.X, p.Y), MathHelper.ToRadians(c.transform.rotation));
             }
             var frame = FrameOf(c, c.body!, c.boundRigidbody);
@@ -345,6 +346,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
             {
                 // Game code moved the object: the body jumps there.
                 var p = rb.transform.position;
+                WakeTouching(body);
                 body.SetTransform(new Vector2(p.X, p.Y), MathHelper.ToRadians(rb.transform.rotation));
                 body.Awake = true;
                 rb.frozenPosition = body.Position;
@@ -353,6 +355,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
             if (!body.Enabled) continue;
             if (rb.hasMoveTarget)
             {
+                rb.velocityBeforeMove = body.LinearVelocity;
                 body.LinearVelocity = (rb.moveTarget - body.Position) / dt;
                 body.Awake = true;
             }
@@ -390,7 +393,8 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
             {
                 rb.hasMoveTarget = false;
                 body.SetTransform(rb.moveTarget, body.Rotation);
-                body.LinearVelocity = body.BodyType == BodyType.Kinematic ? Vector2.Zero : body.LinearVelocity;
+                // The move was a one-step push; the body keeps the motion it had (none for kinematic ones).
+                body.LinearVelocity = body.BodyType == BodyType.Kinematic ? Vector2.Zero : rb.velocityBeforeMove;
             }
             var k = rb.constraints;
             if ((k & RigidbodyConstraints2D.FreezePosition) != 0)
@@ -434,8 +438,9 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
             if (fa.IsSensor || fb.IsSensor) continue;
             if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) continue;
             c.GetWorldManifold(out var normal, out FixedArray2<Vector2> points);
-            var point = c.Manifold.PointCount > 0 ? points[0] : (fa.Body.Position + fb.Body.Position) / 2f;
-            Contacts.TouchSolid(ca, cb, normal, point);
+            int count = c.Manifold.PointCount;
+            var p0 = count > 0 ? points[0] : (fa.Body.Position + fb.Body.Position) / 2f;
+            Contacts.TouchSolid(ca, cb, normal, count, p0, count > 1 ? points[1] : p0);
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class Rigidbody2D : Component
     internal bool hasMoveTarget;
     internal Vector2 moveTarget;
     internal Vector2 preStepVelocity;
+    internal Vector2 velocityBeforeMove;
     internal Vector2 frozenPosition;
 
     /// <summary>Multiplies the world's gravity for this body (0 = floats).</summary>
@@ -145,6 +146,10 @@ public sealed class Rigidbody2D : Component
             transform.position = new Vector3(value, p.Z);
             hasMoveTarget = false;
             frozenPosition = value;
+            if (body == null || body.World == null || body.World.IsLocked) return;
+            body.SetTransform(value, body.Rotation);
+            body.Awake = true;
+            syncedVersion = transform.version;
         }
     }
 
@@ -152,7 +157,13 @@ public sealed class Rigidbody2D : Component
     public float rotation
     {
         get => body != null ? MathHelper.ToDegrees(body.Rotation) : transform.rotation;
-        set => transform.rotation = value;
+        set
+        {
+            transform.rotation = value;
+            if (body == null || body.World == null || body.World.IsLocked) return;
+            body.SetTransform(body.Position, MathHelper.ToRadians(value));
+            syncedVersion = transform.version;
+        }
     }
 
     /// <summary>Moves the body to <paramref name="target"/> during the next step, pushing what is in the way.</summary>

@@ -42,6 +42,9 @@ public class CollisionTests
         // Fell about 1.5 units: roughly 5.4 units/s; the ground moves up towards the crate.
         Assert.InRange(relative.Y, 4f, 6.5f);
         Assert.InRange(hit.point.Y, -0.05f, 0.05f);
+        Assert.Equal(2, hit.contactCount); // a flat box on flat ground touches at two corners
+        Assert.Equal(hit.normal, hit.GetContact(1).normal);
+        Assert.InRange(hit.GetContact(0).point.Y, -0.05f, 0.05f);
     }
 
     [Theory]
@@ -180,5 +183,43 @@ public class CollisionTests
         f.Step(100);
         Assert.InRange(box.transform.position.Y, 0.98f, 1.04f);
         Assert.Equal(2f, box.bounds.size.X, 1);
+    }
+
+    [Fact]
+    public void A_rigid_body_added_after_its_collider_takes_the_collider_over()
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var box = f.Box("Crate", new Vector2(0f, 3f), Vector2.One);
+        f.Step(5);
+        Assert.Equal(3f, box.transform.position.Y); // static so far
+        box.gameObject.AddComponent<Rigidbody2D>();
+        f.Step(80);
+        Assert.InRange(box.transform.position.Y, 0.49f, 0.53f);
+        Assert.NotNull(box.attachedRigidbody);
+        Assert.Equal(2, f.World.BodyCount); // the ground's body and the crate's; the crate's static one is gone
+    }
+
+    [Fact]
+    public void Moving_a_static_collider_by_its_transform_moves_what_it_blocks()
+    {
+        using var f = new PhysicsFixture();
+        var ground = f.Ground();
+        var crate = f.Box("Crate", new Vector2(0f, 0.5f), Vector2.One, RigidbodyType2D.Dynamic);
+        f.Step(30);
+        ground.transform.position = new Vector3(0f, -10.5f, 0f);
+        f.Step(30);
+        Assert.True(crate.transform.position.Y < -1f, "the crate should fall once its floor is gone");
+    }
+
+    [Fact]
+    public void Setting_the_body_position_applies_at_once()
+    {
+        using var f = new PhysicsFixture();
+        var rb = f.Box("Hero", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic).GetComponent<Rigidbody2D>()!;
+        f.Step(1);
+        rb.position = new Vector2(3f, 4f);
+        Assert.Equal(new Vector2(3f, 4f), rb.position);
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(3f, 4f)));
     }
 }
