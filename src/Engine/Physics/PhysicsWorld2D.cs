@@ -6,7 +6,6 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using World = nkast.Aether.Physics2D.Dynamics.World;
-using XForm = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Vimo.Engine.Physics;
 
@@ -34,11 +33,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
     int matrixVersionSeen;
     float stepDt = 0.02f;
 
-    // Trigger scan state (one query at a time; the callback is bound once).
-    readonly QueryReportFixtureDelegate triggerCallback;
-    Fixture? scanFixture;
-    int scanChild;
-    XForm scanTransform;
+    readonly TriggerScanner triggerScanner;
 
     public Vector2 gravity = new(0f, -9.81f);
 
@@ -49,7 +44,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
     {
         world.ContactManager.ContactFilter = ShouldCollide;
         world.ContactManager.PreSolve = PreSolve;
-        triggerCallback = OnTriggerCandidate;
+        triggerScanner = new TriggerScanner(world, Matrix, Contacts);
         Queries = new PhysicsQueries(this, world);
     }
 
@@ -310,7 +305,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
         SyncToTransforms(dt);
         Contacts.BeginStep();
         CollectSolidContacts();
-        CollectTriggerOverlaps();
+        triggerScanner.Scan(triggers);
         Contacts.EndStepAndDispatch();
     }
 
@@ -442,45 +437,5 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
             var p0 = count > 0 ? points[0] : (fa.Body.Position + fb.Body.Position) / 2f;
             Contacts.TouchSolid(ca, cb, normal, count, p0, count > 1 ? points[1] : p0);
         }
-    }
-
-    void CollectTriggerOverlaps()
-    {
-        for (int i = 0; i < triggers.Count; i++)
-        {
-            var trig = triggers[i];
-            var body = trig.body;
-            if (body == null || !body.Enabled) continue;
-            body.GetTransform(out scanTransform);
-            foreach (var f in trig.fixtures)
-                for (int child = 0; child < f.Shape.ChildCount; child++)
-                {
-                    scanFixture = f;
-                    scanChild = child;
-                    f.Shape.ComputeAABB(out var box, ref scanTransform, child);
-                    world.QueryAABB(triggerCallback, ref box);
-                }
-        }
-        scanFixture = null;
-    }
-
-    bool OnTriggerCandidate(Fixture other)
-    {
-        var mine = scanFixture!;
-        if (ReferenceEquals(other.Body, mine.Body) || other.Tag is not Collider2D oc || mine.Tag is not Collider2D me) return true;
-        if (!other.Body.Enabled) return true;
-        // A trigger needs a rigid body on at least one side.
-        if (me.boundRigidbody == null && oc.boundRigidbody == null) return true;
-        if (!Matrix.Collides(me.gameObject.layer, oc.gameObject.layer)) return true;
-        // Trigger pairs are found from both sides; one report is enough.
-        if (oc.isTrigger && oc.physicsId < me.physicsId) return true;
-        other.Body.GetTransform(out var otherXf);
-        for (int child = 0; child < other.Shape.ChildCount; child++)
-            if (Collision.TestOverlap(mine.Shape, scanChild, other.Shape, child, ref scanTransform, ref otherXf))
-            {
-                Contacts.TouchTrigger(me, oc);
-                break;
-            }
-        return true;
     }
 }
