@@ -1,0 +1,7 @@
+namespace Vimo.Engine.Physics;
+
+public enum CapsuleDirection2D
+{
+    Vertical,
+    Horizontal,
+}

@@ -1,0 +1,8 @@
+namespace Vimo.Engine.Physics;
+
+internal enum ContactPhase : byte
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,8 @@
+namespace Vimo.Engine.Physics;
+
+public enum RigidbodyType2D
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}
