@@ -1,1 +1,68 @@
-namespace Vimo.Bench; public static class Program { public static int Main() => 0; }
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Running;
+
+namespace Vimo.Bench;
+
+/// <summary>
+/// Frame cost of a busy headless scene. Plain run: warm-up, then per-frame time (update + physics) and managed
+/// bytes allocated per frame in steady state. "--bdn" runs the same frame under BenchmarkDotNet.
+/// </summary>
+public static class Program
+{
+    const int WarmupFrames = 600, MeasuredFrames = 3000;
+
+    public static int Main(string[] args)
+    {
+        if (args.Contains("--bdn"))
+        {
+            BenchmarkRunner.Run<FrameBenchmark>(args: args.Where(a => a != "--bdn").ToArray());
+            return 0;
+        }
+
+        using var scene = new BenchScene();
+        for (int i = 0; i < WarmupFrames; i++) scene.Frame();
+
+        var times = new double[MeasuredFrames];
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            scene.Frame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+
+        Array.Sort(times);
+        Console.WriteLine($"scene: {BenchScene.MapWidth} x {BenchScene.MapHeight} tile map, {BenchScene.Bodies} dynamic bodies, {scene.Runtime.ObjectCount} objects");
+        Console.WriteLine($"frames: {WarmupFrames} warm-up, {MeasuredFrames} measured at {BenchScene.FrameSeconds:0.####} s");
+        Console.WriteLine($"update+physics ms/frame: mean {times.Average():0.000}  median {times[MeasuredFrames / 2]:0.000}  p99 {times[MeasuredFrames * 99 / 100]:0.000}  max {times[^1]:0.000}");
+        Console.WriteLine($"allocated bytes/frame: {(double)bytes / MeasuredFrames:0.0}  (total {bytes})");
+        Console.WriteLine($"GCs during measurement: gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}");
+        return 0;
+    }
+}
+
+[MemoryDiagnoser]
+public class FrameBenchmark
+{
+    BenchScene scene = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        scene = new BenchScene();
+        for (int i = 0; i < 600; i++) scene.Frame();
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        scene.Runtime.MakeCurrent();
+        scene.Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => scene.Dispose();
+}

@@ -5,7 +5,7 @@ namespace Vimo.Engine.Maps;
 /// <summary>What map builds of one runtime share: the collider hook and the tileset textures by image path.</summary>
 internal sealed class MapBuildHooks
 {
-    public TileColliderFactory? colliderFactory;
+    public TileColliderFactory? colliderFactory = MapTileColliders.Build;
 
     // Shared across builds so that reloading a level reuses the renderer's GPU copy of each tileset.
     readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);

@@ -20,7 +20,7 @@ namespace Vimo.Engine.Maps;
 /// </summary>
 public static class MapSceneBuilder
 {
-    /// <summary>Makes colliders for tile layers; set by the physics layer, per runtime. Null: tiles do not collide.</summary>
+    /// <summary>Makes colliders for tile layers, per runtime: merged static rectangles unless replaced. Null: tiles do not collide.</summary>
     public static TileColliderFactory? ColliderFactory
     {
         get => MapBuildHooks.Of(EngineRuntime.Current).colliderFactory;
