@@ -44,6 +44,14 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
     {
         world.ContactManager.ContactFilter = ShouldCollide;
         world.ContactManager.PreSolve = PreSolve;
+        // The solver's worker-thread path allocates a closure per step and gives nothing at our body counts;
+        // one thread also keeps every run bit-for-bit the same.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        // Sweeping every moving body against the ground each step allocates in the library and buys nothing
+        // here: bodies move well under a tile per step and solid tiles merge into blocks at least a tile thick.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         triggerScanner = new TriggerScanner(world, Matrix, Contacts);
         Queries = new PhysicsQueries(this, world);
     }
