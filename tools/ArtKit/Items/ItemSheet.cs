@@ -32,5 +32,6 @@ public abstract class ItemSheet : IGenerator
     static IEnumerable<ItemSheet> All()
     {
         yield return new PickupsSheet();
+        yield return new WeaponsSheet();
     }
 }
