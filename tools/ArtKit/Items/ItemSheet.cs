@@ -33,5 +33,7 @@ public abstract class ItemSheet : IGenerator
     {
         yield return new PickupsSheet();
         yield return new WeaponsSheet();
+        yield return new HudSheet();
+        yield return new FxSheet();
     }
 }
