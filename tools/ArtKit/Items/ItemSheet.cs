@@ -35,5 +35,7 @@ public abstract class ItemSheet : IGenerator
         yield return new WeaponsSheet();
         yield return new HudSheet();
         yield return new FxSheet();
+        yield return new PropsSheet();
+        yield return new UiSheet();
     }
 }
