@@ -40,6 +40,7 @@ public sealed class GameSession : IDisposable
         Runtime.QuitRequested = () => QuitRequested = true;
         Vimo.Game.Core.GameScenes.Register(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
+        Gallery.GalleryScene.Register(Runtime);
     }
 
     /// <summary>Sets up a run and loads its first scene; on a bad option or file gives null and a one-line error.</summary>
