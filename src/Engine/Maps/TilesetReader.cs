@@ -3,9 +3,12 @@ using System.Text.Json;
 namespace Vimo.Engine.Maps;
 
 /// <summary>Reads a tileset, from its own .tsj file or embedded in a map.</summary>
-internal static class TilesetReader
+public static class TilesetReader
 {
-    public static Tileset ReadExternal(string path, int firstGid, in MapJsonScope reference)
+    /// <summary>Reads a tileset file on its own (content checks, tools). Errors name the file and the field.</summary>
+    public static Tileset Read(string path) => ReadExternal(path, 1, new MapJsonScope(path, "tileset"));
+
+    internal static Tileset ReadExternal(string path, int firstGid, in MapJsonScope reference)
     {
         if (path.EndsWith(".tsx", StringComparison.OrdinalIgnoreCase))
             throw reference.Error("source", $"{Path.GetFileName(path)} is an XML tileset; save it as JSON (.tsj)");
@@ -14,7 +17,7 @@ internal static class TilesetReader
         return Read(doc.RootElement, firstGid, new MapJsonScope(path, ""));
     }
 
-    public static Tileset Read(JsonElement root, int firstGid, MapJsonScope scope)
+    internal static Tileset Read(JsonElement root, int firstGid, MapJsonScope scope)
     {
         if (root.ValueKind != JsonValueKind.Object) throw scope.Error("", "a tileset must be a JSON object");
         string type = scope.String(root, "type", "tileset");
