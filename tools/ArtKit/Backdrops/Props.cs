@@ -55,6 +55,22 @@ public static class Props
         m.Paint(c, new Ramp(t.Leaf.Dark, t.Leaf.Dark, t.Leaf.Body), 1, 0);
     }
 
+    /// <summary>Fern fronds: little fans of lines rising from the ground every few steps.</summary>
+    public static void Ferns(Canvas c, Tone t, Mask ground, int salt)
+    {
+        for (int x = 0; x < c.Width; x += 9)
+        {
+            if (Periodic.Hash(x, 3, salt) % 3 == 0) continue;
+            int s = Hills.Surface(ground, x) + 1, h = 5 + Periodic.Hash(x, 4, salt) % 4;
+            for (int f = -2; f <= 2; f++)
+                for (int i = 0; i < h - Math.Abs(f); i++)
+                {
+                    int fx = x + f * i / 3, fy = s - i;
+                    Wrap.Set(c, fx, fy, f < 0 ? t.Leaf.Light : f == 0 ? t.Leaf.Body : t.Leaf.Dark);
+                }
+        }
+    }
+
     /// <summary>A low bush: three clumps side by side.</summary>
     public static void Bush(Canvas c, Tone t, int x, int baseY, int size)
     {

@@ -31,21 +31,27 @@ public static class Trees
                 if (inner[xx, yy - 1] && !inner[xx, yy] && all[xx, yy] && all[xx, yy + 2]) Wrap.Set(c, xx, yy, t.Leaf.Dark);
     }
 
-    /// <summary>A fir: stacked tiers narrowing to a point.</summary>
+    /// <summary>A fir: stacked tiers narrowing to a point, on a short trunk.</summary>
     public static void Pine(Canvas c, Tone t, int x, int baseY, int height, int halfWidth)
     {
         new Mask(c.Width, c.Height).Box(x, baseY - height / 4, 1 + halfWidth / 4, height / 4).Paint(c, t.Trunk);
         var m = new Mask(c.Width, c.Height);
+        PineShape(m, x, baseY - height / 5, height - height / 5, halfWidth);
+        m.Paint(c, t.Leaf, t.LightDepth, 1);
+    }
+
+    /// <summary>Adds a fir's crown to a mask, so a whole row of firs can be painted as one silhouette.</summary>
+    public static void PineShape(Mask m, int x, int baseY, int height, int halfWidth)
+    {
         int tiers = Math.Max(2, height / 7);
         for (int i = 0; i < tiers; i++)
         {
             float f = (float)i / tiers;
-            float tierBase = baseY - height / 5f - f * height * 0.72f;
-            float tierHalf = halfWidth * (1f - f * 0.65f);
-            float apex = tierBase - height * 0.42f;
+            float tierBase = baseY - f * height * 0.8f;
+            float tierHalf = halfWidth * (1f - f * 0.6f);
+            float apex = tierBase - height * 0.45f;
             m.Triangle(x - tierHalf, x + tierHalf + 1, tierBase, x + 0.5f, Math.Max(baseY - height, apex));
         }
-        m.Paint(c, t.Leaf, t.LightDepth, 1);
     }
 
     /// <summary>A leafless tree: a trunk that forks into thin branches (the graveyard's trees).</summary>
