@@ -65,7 +65,9 @@ public static class Trees
         Branch(m, x, baseY - height / 2, -1.35f + (Periodic.Hash(salt, 1, 3) % 3) * 0.1f, height * 0.45f, 3, salt + 1);
         Branch(m, x, baseY - height / 2 + 3, -2.3f, height * 0.4f, 2, salt + 2);
         Branch(m, x, baseY - height / 2 + 1, -0.75f, height * 0.4f, 2, salt + 3);
-        m.Paint(c, t.Trunk, 1, 1);
+        // Twigs are too thin to carry a lit edge: only the trunk's left side catches the light.
+        m.Paint(c, t.Trunk, 0, 1);
+        for (int y = baseY - height / 2; y < baseY; y++) Wrap.Set(c, x - w / 2, y, t.Trunk.Light);
     }
 
     static void Branch(Mask m, float x, float y, float angle, float length, int depth, int salt)

@@ -23,6 +23,9 @@ public abstract class WorldBackdrops : IGenerator
 
     protected virtual Canvas Sky(Palette p, Look look) => SkyPainter.Paint(p, look, Seed);
 
+    /// <summary>Lets a world shift the shared colours towards its own mood (the swamp is greyer).</summary>
+    protected virtual Tone Adjust(Palette p, Tone t) => t;
+
     protected abstract Canvas Far(Palette p, Tone t);
     protected abstract Canvas Mid(Palette p, Tone t);
     protected abstract Canvas Near(Palette p, Tone t);
@@ -36,9 +39,9 @@ public abstract class WorldBackdrops : IGenerator
         {
             var layers = new BackdropLayers(single ? World : $"{World} {(int)look} {look}",
                 Sky(palette, look),
-                Far(palette, Tones.For(palette, look, Depth.Far)),
-                Mid(palette, Tones.For(palette, look, Depth.Mid)),
-                Near(palette, Tones.For(palette, look, Depth.Near)));
+                Far(palette, Adjust(palette, Tones.For(palette, look, Depth.Far))),
+                Mid(palette, Adjust(palette, Tones.For(palette, look, Depth.Mid))),
+                Near(palette, Adjust(palette, Tones.For(palette, look, Depth.Near))));
             string suffix = single ? "" : $"_{(int)look}";
             sheet.Add($"bg_{World}_sky{suffix}", layers.Sky, layers.Sky.Width / 2, layers.Sky.Height / 2);
             AddStrip(sheet, $"bg_{World}_far{suffix}", layers.Far);
