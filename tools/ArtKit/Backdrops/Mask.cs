@@ -53,13 +53,14 @@ public sealed class Mask
 
     public Mask Disc(float cx, float cy, float r) => Ellipse(cx, cy, r, r);
 
-    /// <summary>A triangle standing on (x0..x1, baseY) with its apex at (apexX, apexY).</summary>
+    /// <summary>A triangle on the flat side (x0..x1, baseY) with its tip at (apexX, apexY), above or below the base.</summary>
     public Mask Triangle(float x0, float x1, float baseY, float apexX, float apexY)
     {
-        for (int y = (int)MathF.Floor(apexY); y < (int)MathF.Ceiling(baseY); y++)
+        int from = (int)MathF.Floor(MathF.Min(apexY, baseY)), to = (int)MathF.Ceiling(MathF.Max(apexY, baseY));
+        for (int y = from; y < to; y++)
         {
             float t = (y + 0.5f - apexY) / (baseY - apexY);
-            if (t < 0) continue;
+            if (t < 0 || t > 1) continue;
             float l = apexX + (x0 - apexX) * t, r = apexX + (x1 - apexX) * t;
             for (int x = (int)MathF.Round(l); x < (int)MathF.Round(r); x++) Set(x, y);
         }
