@@ -13,7 +13,7 @@ public static class Tones
             (Look.Day, Depth.Near) => ("gGh", "gGh", "NmM", "rRe", "nNm", "234", "BcC", "bBc", 'h'),
             (Look.Sunset, Depth.Far) => ("PfF", "PfF", "fFi", "PPf", "PPf", "PfF", "fFi", "PPf", 'F'),
             (Look.Sunset, Depth.Mid) => ("pPF", "pPF", "PfF", "ppf", "ppP", "pPF", "fFi", "yyY", 'F'),
-            (Look.Sunset, Depth.Near) => ("gGO", "gGO", "nNO", "nrO", "nNO", "12O", "PfF", "yyY", 'O'),
+            (Look.Sunset, Depth.Near) => ("pgO", "pgO", "nNO", "nrO", "nnO", "k1O", "PfF", "yyY", 'O'),
             (Look.Night, Depth.Far) => ("pPv", "pPv", "pPv", "ppP", "ppP", "pPv", "XzP", "yyY", 'v'),
             (Look.Night, Depth.Mid) => ("xpP", "xpP", "pPv", "xXz", "xxp", "xpP", "xXz", "yyY", 'P'),
             _ => ("xbz", "xbz", "bBz", "xXz", "xxb", "x12", "xXz", "yyY", 'z'),

@@ -48,6 +48,8 @@ public sealed class TownBackdrops : WorldBackdrops
             Look.Sunset => ["PfF", "pPf", "fFi", "PfF", "pPF"],
             _ => ["pPv", "xpP", "pPv", "bBz", "xpP"],
         };
+        // The alleys between the houses are in shadow; without this the sky would show down to the street.
+        Wrap.Box(c, 0, 100 - 40, StripWidth, 40, t.Wall.Dark);
         int x = 0, i = 0;
         while (x < StripWidth)
         {
