@@ -10,11 +10,18 @@ public static class StreetProps
         post.Paint(c, t.Stone.Dark == t.Land.Dark ? Ramp.Of(p, "k12") : new Ramp(t.Stone.Dark, t.Stone.Dark, t.Stone.Body), 1, 0);
         bool lit = t.Look != Look.Day;
         int ly = baseY - h - 5;
-        if (lit) Windows.Glow(c, p, x + 1, ly + 2, 7);
+        if (lit) Halo(c, p, x + 1, ly + 1, 5);
         new Mask(c.Width, c.Height).Triangle(x - 2, x + 4, ly, x + 1f, ly - 3).Paint(c, new Ramp(t.Stone.Dark, t.Stone.Dark, t.Stone.Body), 1, 0);
         Wrap.Box(c, x - 1, ly, 4, 4, lit ? p['y'] : t.Glass.Body);
         if (lit) Wrap.Box(c, x, ly + 1, 2, 2, p['Y']);
         Wrap.Box(c, x - 1, ly + 4, 4, 1, t.Stone.Dark);
+    }
+
+    /// <summary>The lantern's light: a one-step disc of dark orange round it.</summary>
+    static void Halo(Canvas c, Palette p, int cx, int cy, int r)
+    {
+        var m = new Mask(c.Width, c.Height).Disc(cx + 0.5f, cy + 0.5f, r);
+        m.Fill(c, p['o']);
     }
 
     /// <summary>An iron railing: a top bar and thin bars every three pixels.</summary>

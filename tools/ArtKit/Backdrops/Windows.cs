@@ -16,17 +16,4 @@ public static class Windows
         Wrap.Box(c, x, y, w, h, t.Glass.Dark);
         if (w >= 2 && h >= 2) Wrap.Set(c, x, y, t.Glass.Light);
     }
-
-    /// <summary>A one-step orange halo round a light, only on pixels of the layer (the sky behind stays clean).</summary>
-    public static void Glow(Canvas c, Palette p, int cx, int cy, int r)
-    {
-        var m = new Mask(c.Width, c.Height).Disc(cx + 0.5f, cy + 0.5f, r);
-        for (int y = cy - r - 1; y <= cy + r + 1; y++)
-            for (int x = cx - r - 1; x <= cx + r + 1; x++)
-            {
-                if (!m[x, y]) continue;
-                int wx = Periodic.Wrap(x, c.Width);
-                if (c.Get(wx, y) >> 24 != 0) c.Set(wx, y, p['o']);
-            }
-    }
 }
