@@ -7,7 +7,7 @@ namespace Vimo.ArtKit.Backdrops;
 public sealed record Tone(
     Look Look, Depth Depth,
     Ramp Land, Ramp Leaf, Ramp Wall, Ramp Roof, Ramp Trunk, Ramp Stone, Ramp Water,
-    Ramp Glass, Ramp Haze, bool WindowsLit, uint Rim)
+    Ramp Glass, Ramp Haze)
 {
     /// <summary>How thick the lit edge of a shape is: the sunset's low light catches more of the top.</summary>
     public int LightDepth => Look == Look.Sunset && Depth != Depth.Far ? 2 : 1;
