@@ -36,4 +36,13 @@ public static class Catalog
             }
         return list;
     }
+
+    /// <summary>The music tracks, in catalogue order.</summary>
+    public static IReadOnlyList<Recipe> Music()
+    {
+        var music = new List<Recipe>();
+        foreach (var recipe in All())
+            if (recipe.Target == Target.Music) music.Add(recipe);
+        return music;
+    }
 }

@@ -9,6 +9,12 @@ namespace Vimo.Sound.Kit;
 /// </summary>
 public sealed record Recipe(string Name, Target Target, string Description, Func<Clip> Build)
 {
+    /// <summary>
+    /// The data the output depends on besides the kit's code (a track's song), as canonical text; empty when
+    /// the recipe is code alone. Rendered tracks are cached under a hash of it.
+    /// </summary>
+    public string Definition { get; init; } = "";
+
     /// <summary>A one-shot effect, mastered with <see cref="Master.OneShot"/>.</summary>
     public static Recipe Sound(string name, string description, Func<Clip> build) =>
         new(name, Target.Sound, description, () => Master.OneShot(build()));
@@ -23,5 +29,6 @@ public sealed record Recipe(string Name, Target Target, string Description, Func
         {
             var clip = SongRenderer.Render(song);
             return song.Loops ? Master.Loop(clip) : Master.OneShot(clip);
-        });
+        })
+        { Definition = DefinitionText.Of(song) };
 }
