@@ -71,9 +71,12 @@ public sealed class MusicPrerender : IDisposable
         }
     }
 
+    /// <summary>Asks the work to end after the track in hand; returns at once.</summary>
+    public void Stop() => stop.Cancel();
+
     public void Dispose()
     {
-        stop.Cancel();
+        Stop();
         // A render still running after the wait ends with the process: the thread is a background one.
         if (thread.IsAlive) thread.Join(StopWait);
     }
