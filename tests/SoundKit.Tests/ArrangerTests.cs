@@ -1,6 +1,6 @@
 using System.Text;
-using Vimo.SoundKit.Music;
-using Vimo.SoundKit.Sequencer;
+using Vimo.Sound.Music;
+using Vimo.Sound.Sequencer;
 
 namespace Vimo.SoundKit.Tests;
 

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Vimo.SoundKit.Kit;
-using Vimo.SoundKit.Synth;
+using Vimo.Sound.Kit;
+using Vimo.Sound.Synth;
 
 namespace Vimo.SoundKit.Tests;
 

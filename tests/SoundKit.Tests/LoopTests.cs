@@ -1,5 +1,5 @@
-using Vimo.SoundKit.Kit;
-using Vimo.SoundKit.Synth;
+using Vimo.Sound.Kit;
+using Vimo.Sound.Synth;
 
 namespace Vimo.SoundKit.Tests;
 

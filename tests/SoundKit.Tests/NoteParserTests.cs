@@ -1,4 +1,4 @@
-using Vimo.SoundKit.Sequencer;
+using Vimo.Sound.Sequencer;
 
 namespace Vimo.SoundKit.Tests;
 

@@ -1,4 +1,4 @@
-using Vimo.SoundKit.Sequencer;
+using Vimo.Sound.Sequencer;
 
 namespace Vimo.SoundKit.Tests;
 
@@ -35,6 +35,6 @@ public class SongTests
     {
         // Two bars at 120 bpm are four seconds; the echo and the last note's release ring past that.
         var song = Make(new Section("c1 | c1 |", "", "o2 c1 | c1 |")) with { EchoBeats = 1 };
-        Assert.Equal(4 * Synth.Audio.Rate, SongRenderer.Render(song).Length);
+        Assert.Equal(4 * Vimo.Sound.Synth.Audio.Rate, SongRenderer.Render(song).Length);
     }
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Vimo.SoundKit.Kit;
-using Vimo.SoundKit.Synth;
+using Vimo.Sound.Kit;
+using Vimo.Sound.Synth;
 
 // Renders every sound and music track into content/sounds and content/music.
 //   dotnet run --project tools/SoundKit [-- --only NAME] [--out DIR] [--list]

@@ -15,6 +15,7 @@ public sealed class GameSession : IDisposable
     readonly ErrorCollectorSink errors = new();
     readonly ScriptedInput? script;
     FileLogSink? logFile;
+    readonly Platform.MusicSetup music;
     readonly Action<Keys, bool> applyScriptedKey;
     double elapsed;
     bool finished;
@@ -38,6 +39,8 @@ public sealed class GameSession : IDisposable
         Runtime = new EngineRuntime();
         Runtime.Preferences = new PreferenceStore(Path.Combine(DataPaths.Folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = () => QuitRequested = true;
+        // Music is rendered from its notation and cached; a window run renders it all in the background.
+        music = Platform.MusicSetup.Install(Runtime, DataPaths.Folder, prerender: !options.Headless);
         Vimo.Game.Core.GameScenes.Register(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
         Gallery.GalleryScene.Register(Runtime);
@@ -115,6 +118,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        music.Dispose();
         Debug.RemoveSink(errors);
         if (logFile != null)
         {

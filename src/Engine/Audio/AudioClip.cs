@@ -58,6 +58,16 @@ public sealed class AudioClip
         return WavReader.Read(Path.GetFileNameWithoutExtension(path), path, stream);
     }
 
+    /// <summary>Like <see cref="LoadWav(string)"/>, for a file whose name is not the clip's (a cached rendering).</summary>
+    public static AudioClip LoadWav(string path, string name)
+    {
+        using FileStream stream = File.OpenRead(path);
+        return WavReader.Read(name, path, stream);
+    }
+
+    /// <summary>Reads a WAV file held in a stream (a rendering made in memory).</summary>
+    public static AudioClip ReadWav(string name, Stream wav) => WavReader.Read(name, name, wav);
+
     internal static AudioClip FromPcm(string name, int frequency, int channels, short[] pcm) => new(name, frequency, channels, pcm);
 
     public override string ToString() => $"{name} ({channels} ch, {frequency} Hz, {length:0.###} s)";

@@ -7,6 +7,7 @@ namespace Vimo.Engine.Audio;
 /// Sound effects from <c>content/sounds</c> and music from <c>content/music</c>, loaded by name ("coin" or
 /// "coin.wav") on first use and cached. A missing or broken file logs one error and gives a silent clip of
 /// that name, so the game runs on (and its "is it still playing" checks end at once) instead of crashing.
+/// A name with no file goes to <see cref="Generator"/> first: the game renders its music rather than ship it.
 /// </summary>
 public sealed class AudioLibrary
 {
@@ -14,6 +15,12 @@ public sealed class AudioLibrary
 
     readonly string root;
     readonly Dictionary<string, AudioClip> cache = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Makes a clip for a name (without extension) that has no file, or gives null when it cannot. Called on
+    /// the main thread, once per name; the clip is cached like a loaded one.
+    /// </summary>
+    public Func<string, AudioClip?>? Generator { get; set; }
 
     public AudioLibrary(string contentRoot) => root = contentRoot ?? throw new ArgumentNullException(nameof(contentRoot));
 
@@ -44,24 +51,38 @@ public sealed class AudioLibrary
         string key = first + "/" + file;
         if (cache.TryGetValue(key, out AudioClip? known)) return known;
 
-        AudioClip clip;
+        string stem = Path.GetFileNameWithoutExtension(file);
         string? path = Existing(Path.Combine(root, first, file)) ?? Existing(Path.Combine(root, second, file));
-        if (path == null)
-        {
-            Debug.LogError($"Sound '{name}' not found in {Path.Combine(root, first)} or {Path.Combine(root, second)}; it stays silent");
-            clip = AudioClip.Silent(Path.GetFileNameWithoutExtension(file));
-        }
-        else
-        {
-            try { clip = AudioClip.LoadWav(path); }
-            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"Sound '{name}' cannot be read ({e.Message}); it stays silent");
-                clip = AudioClip.Silent(Path.GetFileNameWithoutExtension(file));
-            }
-        }
+        AudioClip clip = path != null ? Read(name, path, stem) : Generate(stem) ?? Missing(name, first, second, stem);
         cache[key] = clip;
         return clip;
+    }
+
+    static AudioClip Read(string name, string path, string stem)
+    {
+        try { return AudioClip.LoadWav(path); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Sound '{name}' cannot be read ({e.Message}); it stays silent");
+            return AudioClip.Silent(stem);
+        }
+    }
+
+    AudioClip Missing(string name, string first, string second, string stem)
+    {
+        Debug.LogError($"Sound '{name}' not found in {Path.Combine(root, first)} or {Path.Combine(root, second)}; it stays silent");
+        return AudioClip.Silent(stem);
+    }
+
+    AudioClip? Generate(string name)
+    {
+        if (Generator == null) return null;
+        try { return Generator(name); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Debug.LogError($"Sound '{name}' could not be made ({e.Message}); it stays silent");
+            return AudioClip.Silent(name);
+        }
     }
 
     static string? Existing(string path) => File.Exists(path) ? path : null;

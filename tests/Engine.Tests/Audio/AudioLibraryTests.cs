@@ -50,4 +50,44 @@ public class AudioLibraryTests
         Assert.Equal("ghost", clip.name);
         Assert.Equal(0f, clip.length);
     }
+
+    [Fact]
+    public void A_name_without_a_file_is_made_by_the_generator_once_and_cached()
+    {
+        using var root = ContentWith(("sounds/coin.wav", Wav(10)));
+        var asked = new List<string>();
+        var library = new AudioLibrary(root.Path)
+        {
+            Generator = name =>
+            {
+                asked.Add(name);
+                return name == "theme" ? AudioClip.FromSamples(name, new short[30], 1, 1000) : null;
+            },
+        };
+        using LogCapture log = Debug.Capture();
+
+        AudioClip theme = library.LoadMusic("theme.wav");
+        Assert.Same(theme, library.LoadMusic("theme"));
+        Assert.Equal(30, theme.samples);
+        Assert.Equal(10, library.Load("coin").samples);                 // a file wins; the generator is not asked
+        Assert.True(AudioLibrary.IsSilentStandIn(library.Load("ghost"))); // nobody can make it: the old complaint
+
+        Assert.Equal(["theme", "ghost"], asked);
+        Assert.Contains("not found", Assert.Single(log.Errors).Message);
+    }
+
+    [Fact]
+    public void A_generator_that_fails_logs_once_and_the_clip_stays_silent()
+    {
+        using var root = ContentWith();
+        var library = new AudioLibrary(root.Path) { Generator = _ => throw new InvalidDataException("bar 3 is too long") };
+        using LogCapture log = Debug.Capture();
+
+        AudioClip clip = library.LoadMusic("theme");
+        library.LoadMusic("theme");
+
+        Assert.True(AudioLibrary.IsSilentStandIn(clip));
+        Assert.Equal("theme", clip.name);
+        Assert.Contains("bar 3 is too long", Assert.Single(log.Errors).Message);
+    }
 }

@@ -1,8 +1,0 @@
-namespace Vimo.SoundKit.Kit;
-
-/// <summary>Where a rendered file goes: content/sounds or content/music.</summary>
-public enum Target
-{
-    Sound,
-    Music,
-}
