@@ -55,8 +55,10 @@ public static class GalleryScene
 
     static IEnumerable<string> SoundNames()
     {
-        var names = Files("sounds", "*.wav").Concat(Files("music", "*.wav")).Select(Path.GetFileNameWithoutExtension);
-        return names.OfType<string>().Distinct().Order(StringComparer.Ordinal);
+        // Effects are files; music is rendered from the sound kit's catalogue when first played.
+        var effects = Files("sounds", "*.wav").Select(Path.GetFileNameWithoutExtension).OfType<string>();
+        var music = Vimo.Sound.Kit.Catalog.Music().Select(r => r.Name);
+        return effects.Order(StringComparer.Ordinal).Concat(music);
     }
 
     static IEnumerable<string> Files(string folder, string pattern)
