@@ -39,12 +39,25 @@ public sealed class MusicPrerender : IDisposable
 
     public bool WaitUntilFinished(TimeSpan timeout) => finished.Wait(timeout);
 
+    // What a new player hears first is rendered first: the menu, the map, then the first world's looks.
+    static readonly string[] FirstHeard =
+        ["menu", "map", "world1_night", "world1_day", "world1_sunset", "level_complete_stinger", "game_over_jingle"];
+
+    internal static IEnumerable<string> InPlayOrder(IEnumerable<string> names)
+    {
+        var all = names.ToList();
+        foreach (var first in FirstHeard)
+            if (all.Contains(first)) yield return first;
+        foreach (var name in all)
+            if (Array.IndexOf(FirstHeard, name) < 0) yield return name;
+    }
+
     void Run()
     {
         try
         {
             Safely("clearing old music", () => cache.RemoveStale());
-            foreach (string name in cache.Names)
+            foreach (string name in InPlayOrder(cache.Names))
             {
                 if (stop.IsCancellationRequested) break;
                 if (cache.IsCached(name)) continue;
