@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Maps;
+using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 
 namespace Vimo.Desktop.Gallery;
@@ -41,8 +42,36 @@ public sealed class WorldPage : GalleryPage
             layers[i] = renderer;
         }
         if (sampleMap != null && MapSceneBuilder.TryBuild(sampleMap, out var built) && built != null)
+        {
             foreach (var r in built.roots) r.transform.SetParent(root.transform, true);
+            PlaceCast();
+        }
         ShowLook();
+    }
+
+    // The hero and a few pickups standing on the sample strip, so the page shows a scene as the game will.
+    static readonly (string sheet, string clip, float x, float lift)[] Cast =
+    [
+        ("hero", "vimo_idle", 4f, 0f), ("pickups", "coin", 7f, 1.2f), ("pickups", "coin", 8f, 1.6f),
+        ("pickups", "coin", 9f, 1.2f), ("pickups", "health", 12f, 1f), ("pickups", "letter_v", 15f, 1.4f),
+        ("pickups", "checkpoint_up", 18f, 0f), ("pickups", "coin_big", 22f, 1.5f), ("pickups", "extra_life", 26f, 1f),
+    ];
+
+    void PlaceCast()
+    {
+        foreach (var (sheet, clipName, x, lift) in Cast)
+        {
+            if (!AtlasLibrary.Current.Get(sheet).TryGetClip(clipName, out var clip)) continue;
+            var hit = Physics2D.Raycast(new Vector2(x, 11f), new Vector2(0f, -1f), 12f);
+            if (!hit) continue;
+            var first = clip.frames[0];
+            float belowPivot = (first.rect.Height - first.pivot.Y) / Sprite.PixelsPerUnit;
+            var actor = new GameObject(clipName);
+            actor.transform.SetParent(root.transform, false);
+            actor.transform.position = new Vector3(x, hit.point.Y + lift + belowPivot, 0f);
+            actor.AddComponent<SpriteRenderer>().sortingOrder = 50;
+            actor.AddComponent<ClipPlayer>().clip = clip;
+        }
     }
 
     public override string hint => $"look {look} ({LookNames[Math.Min(look, 2)]}), Up/Down changes it";
