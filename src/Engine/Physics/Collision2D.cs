@@ -8,6 +8,9 @@ namespace Vimo.Engine.Physics;
 /// </summary>
 public sealed class Collision2D
 {
+    // One array per point count, kept: a contact that flips between one and two points every step
+    // (a box rocking on a corner) must not make a new array each time.
+    readonly ContactPoint2D[] one = new ContactPoint2D[1], two = new ContactPoint2D[2];
     ContactPoint2D[] points = Array.Empty<ContactPoint2D>();
 
     /// <summary>The other object's collider.</summary>
@@ -44,7 +47,7 @@ public sealed class Collision2D
         normal = towardsUs;
         point = p0;
         relativeVelocity = relative;
-        if (points.Length != count) points = new ContactPoint2D[count];
+        points = count <= 0 ? Array.Empty<ContactPoint2D>() : count == 1 ? one : two;
         if (count > 0) points[0] = new ContactPoint2D(p0, towardsUs, other, own, relative);
         if (count > 1) points[1] = new ContactPoint2D(p1, towardsUs, other, own, relative);
     }

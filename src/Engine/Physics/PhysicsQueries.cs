@@ -16,15 +16,13 @@ internal sealed class PhysicsQueries
     readonly QueryReportFixtureDelegate overlapCallback;
     readonly RayCastReportFixtureDelegate rayCallback;
 
-    readonly CircleShape probeCircle = new(0.5f, 1f);
-    PolygonShape? probeBox;
-    Vector2 probeBoxSize = new(-1f);
-    float probeBoxAngle;
+    // The probe's core in world space: one point for a circle, four corners for a box.
+    readonly Vector2[] probeCore = new Vector2[4];
+    int probeCount;
+    float probeRadius;
 
     // Current query.
     int mask;
-    Shape? probe;
-    XForm probeTransform;
     Vector2 probePoint;
     List<Collider2D>? results;
     Collider2D? first;
@@ -52,38 +50,52 @@ internal sealed class PhysicsQueries
 
     public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask, List<Collider2D>? into)
     {
-        probeCircle.Radius = MathF.Max(radius, 0.0001f);
-        probeCircle.Position = Vector2.Zero;
-        return Overlap(probeCircle, new XForm(point, 0f), layerMask, into);
+        probeCore[0] = point;
+        probeCount = 1;
+        probeRadius = MathF.Max(radius, 0.0001f);
+        return Overlap(layerMask, into);
     }
 
     public Collider2D? OverlapBox(Vector2 point, Vector2 size, float angleDegrees, int layerMask, List<Collider2D>? into)
     {
-        size = Vector2.Max(size, new Vector2(0.0002f));
-        if (probeBox == null || probeBoxSize != size || probeBoxAngle != angleDegrees)
-        {
-            // Rebuilt only when the size changes; a game asks the same box again and again.
-            probeBox = new PolygonShape(PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f), 1f);
-            probeBoxSize = size;
-            probeBoxAngle = angleDegrees;
-        }
-        return Overlap(probeBox, new XForm(point, MathHelper.ToRadians(angleDegrees)), layerMask, into);
+        var half = Vector2.Max(size, new Vector2(0.0002f)) / 2f;
+        float a = MathHelper.ToRadians(angleDegrees);
+        var x = new Vector2(MathF.Cos(a), MathF.Sin(a)) * half.X;
+        var y = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * half.Y;
+        probeCore[0] = point - x - y;
+        probeCore[1] = point + x - y;
+        probeCore[2] = point + x + y;
+        probeCore[3] = point - x + y;
+        probeCount = 4;
+        // A box probe keeps the skin every polygon in the world has, so it reaches as far as a box collider.
+        probeRadius = nkast.Aether.Physics2D.Settings.PolygonRadius;
+        return Overlap(layerMask, into);
     }
 
-    public Collider2D? OverlapPoint(Vector2 point, int layerMask, List<Collider2D>? into) =>
-        Overlap(null, new XForm(point, 0f), layerMask, into);
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask, List<Collider2D>? into)
+    {
+        probePoint = point;
+        probeCount = 0;
+        return Overlap(layerMask, into);
+    }
 
-    Collider2D? Overlap(Shape? shape, XForm xf, int layerMask, List<Collider2D>? into)
+    Collider2D? Overlap(int layerMask, List<Collider2D>? into)
     {
         owner.Flush();
-        mask = layerMask; probe = shape; probeTransform = xf; probePoint = xf.p;
+        mask = layerMask;
         results = into; first = null;
         AABB box;
-        if (shape == null) box = new AABB(xf.p - new Vector2(0.0001f), xf.p + new Vector2(0.0001f));
-        else shape.ComputeAABB(out box, ref probeTransform, 0);
+        if (probeCount == 0) box = new AABB(probePoint - new Vector2(0.0001f), probePoint + new Vector2(0.0001f));
+        else
+        {
+            Vector2 lo = probeCore[0], hi = probeCore[0];
+            for (int i = 1; i < probeCount; i++) { lo = Vector2.Min(lo, probeCore[i]); hi = Vector2.Max(hi, probeCore[i]); }
+            var reach = new Vector2(probeRadius);
+            box = new AABB(lo - reach, hi + reach);
+        }
         world.QueryAABB(overlapCallback, ref box);
         var found = first;
-        results = null; probe = null; first = null;
+        results = null; first = null;
         return found;
     }
 
@@ -100,10 +112,22 @@ internal sealed class PhysicsQueries
 
     bool Touches(Fixture f)
     {
-        if (probe == null) return f.TestPoint(ref probePoint);
+        if (probeCount == 0) return f.TestPoint(ref probePoint);
         f.Body.GetTransform(out var xf);
+        var core = new ReadOnlySpan<Vector2>(probeCore, 0, probeCount);
+        bool hit = ShapeOverlap.Test(core, probeRadius, f.Shape, ref xf, out bool handled);
+        return handled ? hit : TouchesSlowly(f, ref xf);
+    }
+
+    /// <summary>Shapes our colliders never make (chains): build the probe as a shape and ask Aether.</summary>
+    bool TouchesSlowly(Fixture f, ref XForm xf)
+    {
+        var at = XForm.Identity;
+        Shape probe = probeCount == 1
+            ? new CircleShape(probeRadius, 1f) { Position = probeCore[0] }
+            : new PolygonShape(new Vertices(probeCore), 1f);
         for (int child = 0; child < f.Shape.ChildCount; child++)
-            if (Collision.TestOverlap(probe, 0, f.Shape, child, ref probeTransform, ref xf)) return true;
+            if (Collision.TestOverlap(probe, 0, f.Shape, child, ref at, ref xf)) return true;
         return false;
     }
 

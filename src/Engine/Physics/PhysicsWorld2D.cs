@@ -305,11 +305,24 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
 
     public void Step(float dt)
     {
+        BeforeSolve(dt);
+        Solve(dt);
+        AfterSolve(dt);
+    }
+
+    internal void BeforeSolve(float dt)
+    {
         stepDt = dt;
         Flush();
         if (matrixVersionSeen != Matrix.version) RefilterAll();
         SyncFromTransforms(dt);
-        world.Step(dt);
+    }
+
+    /// <summary>Aether's own step; the one part of a step that still makes garbage (a closure per awake island).</summary>
+    internal void Solve(float dt) => world.Step(dt);
+
+    internal void AfterSolve(float dt)
+    {
         SyncToTransforms(dt);
         Contacts.BeginStep();
         CollectSolidContacts();

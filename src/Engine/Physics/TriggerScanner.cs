@@ -61,7 +61,7 @@ internal sealed class TriggerScanner
         if (oc.isTrigger && oc.physicsId < me.physicsId) return true;
         other.Body.GetTransform(out var otherXf);
         for (int child = 0; child < other.Shape.ChildCount; child++)
-            if (Collision.TestOverlap(mine.Shape, scanChild, other.Shape, child, ref scanTransform, ref otherXf))
+            if (ShapeOverlap.Test(mine.Shape, scanChild, other.Shape, child, ref scanTransform, ref otherXf))
             {
                 contacts.TouchTrigger(me, oc);
                 break;
