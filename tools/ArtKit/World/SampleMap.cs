@@ -4,7 +4,7 @@ namespace Vimo.ArtKit.World;
 
 /// <summary>
 /// A 30 × 12 strip per world that shows every piece in use (outer and inner corners, a pillar, a single row,
-/// an isolated block, one-way platforms, water, decorations), to open in Tiled and render for a look.
+/// an isolated block, one-way platforms, water, decorations; decoration 7 hangs under a ceiling), to open in Tiled and render for a look.
 /// </summary>
 public static class SampleMap
 {
@@ -16,9 +16,9 @@ public static class SampleMap
         "...######......#...........#..",
         "...######..=...............#..",
         "...######..............###....",
-        ".....##.....8..9..====........",
+        ".....##.7...8..9..====........",
         "............######............",
-        ".0.1..2.3.4.######.....5.6.7..",
+        ".0.1..2.3.4.######.....5.6.0..",
         "##################~~~~~#######",
         "##################~~~~~#######",
         "##################~~~~~#######",

@@ -12,7 +12,7 @@ public abstract class WorldTileset : IGenerator
     public string Name => "tiles_" + World;
 
     /// <summary>Sample map background, to judge the tiles against a sky of the world.</summary>
-    public virtual string SampleBackground => "#5aaaee";
+    public virtual string SampleBackground => "#a8dcff";
 
     /// <summary>The seamless body texture: every ground tile shares it, so neighbours always join.</summary>
     public abstract char Body(int x, int y);
@@ -30,7 +30,7 @@ public abstract class WorldTileset : IGenerator
 
     public abstract WaterLook Water { get; }
 
-    /// <summary>6–10 decorations, each standing on the tile's bottom edge unless it hangs from a ceiling.</summary>
+    /// <summary>6–10 decorations standing on the tile's bottom edge; number 7 hangs from a ceiling (roots, moss, chains).</summary>
     public abstract IReadOnlyList<(string name, Action<TileGrid> draw)> Decor { get; }
 
     public void Generate(Palette palette, string spritesDir)

@@ -103,6 +103,18 @@ public sealed class MeadowTiles : WorldTileset
                 }
             t.Outline('k');
         }),
+        ("hanging_roots", t =>
+        {
+            t.Stamp(2, 0,
+                "N.NN...N..NN.",
+                "n.N...Nn...N.",
+                "..n...N....n.",
+                "..N...n.....N",
+                "...n..N.....n",
+                "...N...n.....",
+                "...n...N.....",
+                ".......n.....");
+        }),
         ("mushrooms", t =>
         {
             t.Stamp(5, 12, "5w5", "545");
