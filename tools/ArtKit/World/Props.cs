@@ -38,4 +38,14 @@ public static class Props
         t[x - 1, top] = petal; t[x, top - 1] = petal; t[x + 1, top] = petalShade; t[x, top + 1] = petalShade;
         t[x, top] = centre;
     }
+
+    /// <summary>An iron railing that runs on into the next tile: a top bar and spiked bars every 4 px.</summary>
+    public static void Railing(TileGrid t, char lit, char mid, char dark)
+    {
+        t.HLine(0, 15, 6, lit);
+        t.HLine(0, 15, 7, dark);
+        for (int x = 1; x < TileGrid.Size; x += 4) { t.VLine(x, 8, 15, mid); t[x, 5] = lit; t[x, 4] = mid; }
+        t.HLine(0, 15, 14, mid);
+        t.Outline('k');
+    }
 }
