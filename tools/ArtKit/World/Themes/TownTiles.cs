@@ -13,16 +13,15 @@ public sealed class TownTiles : WorldTileset
 
     public override string World => "town";
 
-    /// <summary>Running-bond bricks 8 × 4 with grey mortar; a few bricks a shade darker so the wall is not a grid.</summary>
+    /// <summary>Running-bond bricks 8 × 4 in dark red with grey mortar (it stands out from every sky); a few brown bricks break the grid.</summary>
     public override char Body(int x, int y)
     {
         int course = y / 4, row = y % 4;
         int bx = (x + (course % 2) * 4) % 8;
         if (row == 3 || bx == 7) return '2';
         int brick = ((x + (course % 2) * 4) / 8 + course * 3) % 5;
-        char face = brick == 2 ? 'r' : 'R';
-        if (row == 0) return brick == 2 ? 'R' : bx < 3 ? 'e' : 'R';
-        if (row == 2 && bx == 6) return 'r';
+        char face = brick == 2 ? 'N' : 'r';
+        if (row == 0) return brick == 2 ? 'm' : bx < 2 ? 'e' : 'R';
         return face;
     }
 
