@@ -2,14 +2,14 @@ namespace Vimo.ArtKit.World;
 
 /// <summary>
 /// Cuts a world's body texture into ground tiles: open sides get a slightly wobbly edge that darkens towards the
-/// far (bottom-right) side, corners between two open sides are rounded, and a top side gets the world's surface.
+/// far (bottom-right) side (one shallow dent per side, so a wall is not ruler-straight), corners between two open sides are rounded, and a top side gets the world's surface.
 /// The wobble is 0 at both ends of each side, so an edge runs on unbroken from one tile into the next.
 /// </summary>
 public static class GroundPainter
 {
-    static readonly int[] LeftWobble = [0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0];
-    static readonly int[] RightWobble = [0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0];
-    static readonly int[] BottomWobble = [0, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0, 1, 1, 0, 0];
+    static readonly int[] LeftWobble = [0, 0, 0, 0, 0, 1, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0];
+    static readonly int[] RightWobble = [0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 0, 0, 0];
+    static readonly int[] BottomWobble = [0, 0, 0, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0];
 
     public static TileGrid Paint(WorldTileset world, bool top, bool right, bool bottom, bool left, bool alt = false)
     {
