@@ -76,18 +76,18 @@ public sealed class ForestTiles : WorldTileset
     [
         ("fern", t =>
         {
-            t.Stamp(2, 5,
+            t.Stamp(1, 5,
                 "......H.......",
-                ".h....h.....h.",
-                "..hh..h...hh..",
-                "H...h.h..h...H",
-                ".hh..hhh.h.hh.",
-                "...hhGhGhh....",
-                ".Hh..GhG..hH..",
-                "...hhGGGhh....",
-                ".....gGg......",
-                ".....gGg......",
-                "......g.......");
+                "....h.hH.h....",
+                "..H.hhhhh.H...",
+                "...hhhHhhhh...",
+                ".H..hGhGhh.H..",
+                "..hhhhGhhhhh..",
+                "hh..hGGGhH.hh.",
+                ".hhhhGgGhhhhH.",
+                "...hhGgGhh....",
+                "....GgGgG.....",
+                ".....gGg......");
         }),
         ("stump", t =>
         {
