@@ -1,0 +1,84 @@
+using System.Text.Json;
+
+namespace Vimo.ArtKit.World;
+
+/// <summary>
+/// A 30 × 12 strip per world that shows every piece in use (outer and inner corners, a pillar, a single row,
+/// an isolated block, one-way platforms, water, decorations; decoration 7 hangs under a ceiling), to open in Tiled and render for a look.
+/// </summary>
+public static class SampleMap
+{
+    static readonly string[] Plan =
+    [
+        "..............................",
+        "..............................",
+        "...0..1....................#..",
+        "...######......#...........#..",
+        "...######..=...............#..",
+        "...######..............###....",
+        ".....##.7...8..9..====........",
+        "............######............",
+        ".0.1..2.3.4.######.....5.6.0..",
+        "##################~~~~~#######",
+        "##################~~~~~#######",
+        "##################~~~~~#######",
+    ];
+
+    public static void Write(WorldTileset world, string path)
+    {
+        int h = Plan.Length, w = Plan[0].Length, decor = world.Decor.Count;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var stream = File.Create(path);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("type", "map");
+        json.WriteString("version", "1.8");
+        json.WriteString("tiledversion", "1.8.2");
+        json.WriteString("orientation", "orthogonal");
+        json.WriteString("renderorder", "right-down");
+        json.WriteBoolean("infinite", false);
+        json.WriteNumber("width", w);
+        json.WriteNumber("height", h);
+        json.WriteNumber("tilewidth", TileGrid.Size);
+        json.WriteNumber("tileheight", TileGrid.Size);
+        json.WriteNumber("nextlayerid", 4);
+        json.WriteNumber("nextobjectid", 1);
+        json.WriteNumber("compressionlevel", -1);
+        json.WriteString("backgroundcolor", world.SampleBackground);
+        json.WriteStartArray("tilesets");
+        json.WriteStartObject();
+        json.WriteNumber("firstgid", 1);
+        json.WriteString("source", $"../tilesets/{world.World}.tsj");
+        json.WriteEndObject();
+        json.WriteEndArray();
+        json.WriteStartArray("layers");
+        Layer(json, 1, "Water", w, h, (x, y) => Autotiler.Water(Plan, x, y));
+        Layer(json, 2, "Ground", w, h, (x, y) => Math.Max(Autotiler.Ground(Plan, x, y), Autotiler.Oneway(Plan, x, y)));
+        Layer(json, 3, "Decor", w, h, (x, y) =>
+        {
+            int id = Autotiler.Decor(Plan, x, y);
+            return id - TileLayout.FirstDecor < decor ? id : Autotiler.None;
+        });
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    static void Layer(Utf8JsonWriter json, int id, string name, int w, int h, Func<int, int, int> tile)
+    {
+        json.WriteStartObject();
+        json.WriteString("type", "tilelayer");
+        json.WriteNumber("id", id);
+        json.WriteString("name", name);
+        json.WriteNumber("x", 0);
+        json.WriteNumber("y", 0);
+        json.WriteNumber("width", w);
+        json.WriteNumber("height", h);
+        json.WriteNumber("opacity", 1);
+        json.WriteBoolean("visible", true);
+        json.WriteStartArray("data");
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++) json.WriteNumberValue(tile(x, y) + 1); // gid 0 = empty, firstgid 1
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+}
