@@ -8,7 +8,7 @@ namespace Vimo.Game.Tests;
 
 /// <summary>
 /// A runtime with the game's build order (start-up scene holding the game state, menu, map, the 21 levels,
-/// the end screens and two caves), every scene but the first an empty room with a camera.
+/// the end screens and a few caves), every scene but the first a room with a camera that a test may dress.
 /// </summary>
 internal sealed class GameFixture : IDisposable
 {
@@ -18,17 +18,23 @@ internal sealed class GameFixture : IDisposable
 
     public PreferenceStore Prefs => Runtime.Preferences;
 
-    public GameFixture()
+    readonly Action<Scene, GameObject>? dressRoom;
+
+    /// <param name="dressRoom">Adds objects to every scene but the start-up one, given the scene and its camera.</param>
+    /// <param name="leaveOut">Scene names to leave out of the build.</param>
+    public GameFixture(Action<Scene, GameObject>? dressRoom = null, params string[] leaveOut)
     {
+        this.dressRoom = dressRoom;
         SceneManager.Register(SceneNames.LanguageSelect, BuildStartup);
-        SceneManager.Register(SceneNames.MainMenu, BuildRoom);
-        SceneManager.Register(SceneNames.LevelSelect, BuildRoom);
-        for (int i = 0; i < GameManager.LevelCount; i++) SceneManager.Register(SceneNames.Level(i), BuildRoom);
-        SceneManager.Register(SceneNames.GameOver, BuildRoom);
-        SceneManager.Register(SceneNames.GameWon, BuildRoom);
-        SceneManager.Register("Level6Bonus", BuildRoom);
-        SceneManager.Register(SceneNames.Level19Bonus, BuildRoom);
-        SceneManager.Register(SceneNames.LevelXBonus, BuildRoom);
+        string[] rooms = [SceneNames.MainMenu, SceneNames.LevelSelect, .. LevelNames(), SceneNames.GameOver, SceneNames.GameWon,
+            "Level3Bonus", "Level6Bonus", SceneNames.Level19Bonus, SceneNames.LevelXBonus];
+        foreach (string room in rooms)
+            if (Array.IndexOf(leaveOut, room) < 0) SceneManager.Register(room, BuildRoom);
+    }
+
+    static IEnumerable<string> LevelNames()
+    {
+        for (int i = 0; i < GameManager.LevelCount; i++) yield return SceneNames.Level(i);
     }
 
     static void BuildStartup(Scene scene)
@@ -36,14 +42,21 @@ internal sealed class GameFixture : IDisposable
         var state = new GameObject("GameManager");
         state.AddComponent<BlackOverlay>();
         state.AddComponent<GameManager>();
-        BuildRoom(scene);
+        BuildCamera();
     }
 
-    static void BuildRoom(Scene _)
+    void BuildRoom(Scene scene)
+    {
+        GameObject camera = BuildCamera();
+        dressRoom?.Invoke(scene, camera);
+    }
+
+    static GameObject BuildCamera()
     {
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera2D>();
         camera.AddComponent<PixelationEffect>().enabled = false;
+        return camera;
     }
 
     /// <summary>Starts the run in the start-up scene and returns the game state.</summary>

@@ -1,0 +1,178 @@
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Audio;
+using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Rendering;
+using Vimo.Engine.Text;
+using Vimo.Engine.UI;
+using Vimo.Game.Core;
+
+namespace Vimo.Game.Templates;
+
+/// <summary>
+/// The level manager with its sounds, and the camera-space HUD it draws on: three hearts, the coin and lives
+/// counters, the hero's speech line, the thunder flash and the four letter slots. The HUD is built under the
+/// camera object, and each widget's object sits at the world point where the widget is drawn, so flying
+/// pickups can head for "CoinUI" and "LivesText".
+/// </summary>
+public static class HudTemplate
+{
+    public const string ManagerClass = "LevelManager";
+    public const string HudClass = "HUD";
+    public const string Sheet = "hud";
+
+    // Canvas pixels per world unit: the 640 × 360 canvas covers the 20 × 11.25 unit view.
+    const float CanvasPixelsPerUnit = Canvas.Width / 20f;
+    const float IconSize = 16f;
+
+    public static void Register(TemplateRegistry templates)
+    {
+        templates.Register(ManagerClass, Manager());
+        templates.Register(HudClass, Hud());
+    }
+
+    /// <summary>The level manager with its own sound sources and default scene values.</summary>
+    public static Template Manager() => new Template(ManagerClass, go =>
+        {
+            var m = go.AddComponent<LevelManager>();
+            m.waitToRespawn = 1.2f;
+            m.maxHealth = 3;
+            m.minLevelWeapon = 0;
+            m.maxLevelWeapon = 4;
+            m.coinSound = Sound(go, "coin");
+            m.hurtPlayerSound = Sound(go, "hurt");
+            m.healthUpSound = Sound(go, "fart");
+            m.collected4Vimos = Sound(go, "letters_fanfare");
+            m.bonusEnter = Sound(go, "cave_door");
+            m.livesSound = Sound(go, "extra_life");
+            m.killPlaneDeathSound = Sound(go, "kill_plane_scream");
+            m.gameOverJingle = Sound(go, "game_over_jingle");
+        })
+        .Accepts<float>("waitToRespawn", (go, v) => go.GetComponent<LevelManager>()!.waitToRespawn = v)
+        .Accepts<int>("minLevelWeapon", (go, v) => go.GetComponent<LevelManager>()!.minLevelWeapon = v)
+        .Accepts<int>("maxLevelWeapon", (go, v) => go.GetComponent<LevelManager>()!.maxLevelWeapon = v)
+        .Accepts<GameObject>("bonusLevelEnter", (go, v) => go.GetComponent<LevelManager>()!.bonusLevelEnter = v);
+
+    /// <summary>The HUD canvas; build it with the camera object as its parent.</summary>
+    public static Template Hud() => new(HudClass, BuildHud);
+
+    /// <summary>Hands the HUD's widgets to the level manager (both built in the same scene batch).</summary>
+    public static void Wire(LevelManager manager, GameObject hud)
+    {
+        Transform root = hud.transform;
+        manager.heart1 = Part<Image>(root, "Heart1");
+        manager.heart2 = Part<Image>(root, "Heart2");
+        manager.heart3 = Part<Image>(root, "Heart3");
+        manager.heartFull = SpriteOrNull("heart_full");
+        manager.heartEmpty = SpriteOrNull("heart_empty");
+        manager.coinText = Part<Text>(root, "CoinText");
+        manager.scaleCoinsText = Part<ScaleEffect>(root, "CoinText");
+        manager.livesText = Part<Text>(root, "LivesText");
+        manager.scaleLivesText = Part<ScaleEffect>(root, "LivesText");
+        manager.speechText = Part<Text>(root, "SpeechText");
+        manager.thunderPanel = root.Find("ThunderPanel")?.gameObject;
+    }
+
+    static void BuildHud(GameObject root)
+    {
+        root.AddComponent<Canvas>();
+        for (int i = 0; i < 3; i++) Icon(root, "Heart" + (i + 1), "heart_full", 8f + i * 20f, 8f);
+
+        Icon(root, "CoinIcon", "coin_icon", 8f, 30f);
+        Counter(root, "CoinText", 28f, 30f);
+        Point(root, "CoinUI", 16f, 38f);
+
+        Icon(root, "LivesIcon", "lives_icon", 8f, 52f);
+        Counter(root, "LivesText", 28f, 52f);
+
+        var speech = Widget<Text>(root, "SpeechText", new Vector2(Canvas.Width / 2f, 300f), new Vector2(420f, 40f));
+        speech.alignment = TextAlignment.MiddleCenter;
+        speech.effect = TextEffect.Shadow;
+
+        var holder = Place(root, "VimoHolder", Canvas.Width - 96f, 8f);
+        string[] letters = ["v", "i", "m", "o"];
+        for (int i = 0; i < letters.Length; i++)
+            Icon(holder, "Vimo" + i, "slot_" + letters[i] + "_empty", Canvas.Width - 96f + i * 22f, 8f);
+
+        // Last, so the flash covers the whole HUD.
+        var panel = Widget<Image>(root, "ThunderPanel", new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), new Vector2(Canvas.Width, Canvas.Height));
+        panel.color = Color.White;
+        panel.gameObject.SetActive(false);
+    }
+
+    static void Icon(GameObject parent, string name, string sprite, float left, float top)
+    {
+        var image = Widget<Image>(parent, name, new Vector2(left + IconSize / 2f, top + IconSize / 2f), new Vector2(IconSize, IconSize));
+        image.sprite = SpriteOrNull(sprite);
+        image.preserveAspect = true;
+    }
+
+    static void Counter(GameObject parent, string name, float left, float top)
+    {
+        var text = Widget<Text>(parent, name, new Vector2(left + 24f, top + IconSize / 2f), new Vector2(48f, IconSize));
+        text.alignment = TextAlignment.MiddleLeft;
+        text.effect = TextEffect.Shadow;
+        text.gameObject.AddComponent<ScaleEffect>();
+    }
+
+    static void Point(GameObject parent, string name, float x, float y) => Place(parent, name, x, y);
+
+    /// <summary>A widget centred on the canvas point <paramref name="center"/> (y down), its object at the matching world point.</summary>
+    static T Widget<T>(GameObject parent, string name, Vector2 center, Vector2 size) where T : UiElement, new()
+    {
+        GameObject go = Place(parent, name, center.X, center.Y);
+        var element = go.AddComponent<T>();
+        element.anchor = Vector2.Zero;
+        element.pivot = new Vector2(0.5f, 0.5f);
+        element.anchoredPosition = center;
+        element.size = size;
+        return element;
+    }
+
+    // Objects are placed relative to the camera (the HUD root sits at the camera centre).
+    static GameObject Place(GameObject parent, string name, float canvasX, float canvasY)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        Vector3 local = new((canvasX - Canvas.Width / 2f) / CanvasPixelsPerUnit, (Canvas.Height / 2f - canvasY) / CanvasPixelsPerUnit, 0f);
+        go.transform.position = parent.transform.root.position + local;
+        return go;
+    }
+
+    static T? Part<T>(Transform root, string name) where T : class => FindDeep(root, name)?.gameObject.GetComponent<T>();
+
+    static Transform? FindDeep(Transform node, string name)
+    {
+        for (int i = 0; i < node.childCount; i++)
+        {
+            Transform child = node.GetChild(i);
+            if (child.name == name) return child;
+            if (FindDeep(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    static AudioSource Sound(GameObject owner, string clip)
+    {
+        var go = new GameObject(clip);
+        go.transform.SetParent(owner.transform, false);
+        var source = go.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.clip = AudioLibrary.Current.Load(clip);
+        return source;
+    }
+
+    // The HUD still works (plain boxes) while its sheet is missing; the log says so once per sprite.
+    static Sprite? SpriteOrNull(string name)
+    {
+        try
+        {
+            return AtlasLibrary.Current.GetSprite(Sheet, name);
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidDataException or KeyNotFoundException)
+        {
+            Debug.LogWarning($"HUD sprite '{Sheet}/{name}' is missing ({e.Message})");
+            return null;
+        }
+    }
+}
