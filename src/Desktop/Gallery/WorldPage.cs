@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Maps;
-using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 
 namespace Vimo.Desktop.Gallery;
@@ -44,7 +43,7 @@ public sealed class WorldPage : GalleryPage
         if (sampleMap != null && MapSceneBuilder.TryBuild(sampleMap, out var built) && built != null)
         {
             foreach (var r in built.roots) r.transform.SetParent(root.transform, true);
-            PlaceCast();
+            PlaceCast(built);
         }
         ShowLook();
     }
@@ -52,26 +51,40 @@ public sealed class WorldPage : GalleryPage
     // The hero and a few pickups standing on the sample strip, so the page shows a scene as the game will.
     static readonly (string sheet, string clip, float x, float lift)[] Cast =
     [
-        ("hero", "vimo_idle", 4f, 0f), ("pickups", "coin", 7f, 1.2f), ("pickups", "coin", 8f, 1.6f),
-        ("pickups", "coin", 9f, 1.2f), ("pickups", "health", 12f, 1f), ("pickups", "letter_v", 15f, 1.4f),
-        ("pickups", "checkpoint_up", 18f, 0f), ("pickups", "coin_big", 22f, 1.5f), ("pickups", "extra_life", 26f, 1f),
+        ("hero", "vimo_idle", 3f, 0f), ("pickups", "coin", 5.5f, 1.2f), ("pickups", "coin", 6.5f, 1.6f),
+        ("pickups", "coin", 7.5f, 1.2f), ("pickups", "checkpoint_up", 10f, 0f), ("pickups", "health", 13f, 1.2f),
+        ("pickups", "letter_v", 16f, 1.5f), ("pickups", "coin_big", 24f, 1.6f), ("pickups", "extra_life", 27f, 1.2f),
     ];
 
-    void PlaceCast()
+    void PlaceCast(MapBuildResult map)
     {
         foreach (var (sheet, clipName, x, lift) in Cast)
         {
             if (!AtlasLibrary.Current.Get(sheet).TryGetClip(clipName, out var clip)) continue;
-            var hit = Physics2D.Raycast(new Vector2(x, 11f), new Vector2(0f, -1f), 12f);
-            if (!hit) continue;
+            if (GroundTop(map, x) is not float ground) continue;
             var first = clip.frames[0];
             float belowPivot = (first.rect.Height - first.pivot.Y) / Sprite.PixelsPerUnit;
             var actor = new GameObject(clipName);
             actor.transform.SetParent(root.transform, false);
-            actor.transform.position = new Vector3(x, hit.point.Y + lift + belowPivot, 0f);
+            actor.transform.position = new Vector3(x, ground + lift + belowPivot, 0f);
             actor.AddComponent<SpriteRenderer>().sortingOrder = 50;
             actor.AddComponent<ClipPlayer>().clip = clip;
         }
+    }
+
+    // The walkable ground in that column: the top of the solid run that rises from the map's bottom row
+    // (colliders do not exist yet while the page is built, so the grid is read instead).
+    static float? GroundTop(MapBuildResult map, float x)
+    {
+        foreach (var (_, grid) in map.collisionGrids)
+        {
+            int cx = (int)MathF.Floor((x - grid.origin.X) / grid.cellSize.X);
+            if (cx < 0 || cx >= grid.width || grid.Kind(cx, 0) == TileCollisionKind.None) continue;
+            int cy = 0;
+            while (cy + 1 < grid.height && grid.Kind(cx, cy + 1) != TileCollisionKind.None) cy++;
+            return grid.CellMin(cx, cy).Y + grid.cellSize.Y;
+        }
+        return null;
     }
 
     public override string hint => $"look {look} ({LookNames[Math.Min(look, 2)]}), Up/Down changes it";

@@ -28,7 +28,7 @@ public sealed class TileLayerRenderer : Component, IWorldDrawable, IMapSortable
     /// <summary>How far the layer follows the camera: (1, 1) moves with the world, (0, 0) stays on screen.</summary>
     public Vector2 parallax = Vector2.One;
 
-    public int sortingLayerValue { get; set; }
+    public int sortingLayerValue { get; set; } = SortingLayers.DefaultValue;
     public int sortingOrder { get; set; }
 
     public bool isVisible => layer != null && isActiveAndEnabled && color.A > 0;
