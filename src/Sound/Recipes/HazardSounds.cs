@@ -22,6 +22,11 @@ public sealed class HazardSounds : ISoundFamily
         yield return Recipe.Sound("fuse_fizz", "fizzing fuse, then a whoosh", FuseFizz);
         yield return Recipe.Sound("splash", "water splash", () => Parts.Splash(0.6, 7));
         yield return Recipe.Sound("firework_pop", "firework pop and crackle", FireworkPop);
+        yield return Recipe.Sound("thunder", "lightning crack rolling into a rumble (the respawn flash)", () =>
+            Parts.Noise(0.08, clock: 20000, seed: 61).HighPass(1800).Shape(Parts.Decay(0.08))
+                .Mix(Boom(1.3, 900, 55, 62).LowPass(1400), 0.03, 0.9));
+        yield return Recipe.Sound("enemy_hit", "a thrown weapon smacking an enemy", () =>
+            Parts.Thump(260, 90, 0.12, click: 0.8).Mix(Parts.Noise(0.06, clock: 16000, seed: 63).BandPass(1800, 1.5).Shape(Parts.Decay(0.06)), 0, 0.6));
     }
 
     /// <summary>A boom: a noise blast closing down in brightness over a dropping sine, lightly saturated.</summary>
