@@ -9,7 +9,8 @@ namespace Vimo.Engine;
 /// </summary>
 internal sealed class SceneLoader
 {
-    sealed record Entry(string Name, Func<Action<Scene>> Prepare);
+    /// <summary>A build slot; a reserved one (no <c>Prepare</c>) keeps its place in the order but cannot load yet.</summary>
+    sealed record Entry(string Name, Func<Action<Scene>>? Prepare);
 
     readonly EngineRuntime runtime;
     readonly List<Entry> build = new();
@@ -32,7 +33,7 @@ internal sealed class SceneLoader
 
     public int Count => build.Count;
 
-    public int Register(string name, Func<Action<Scene>> prepare)
+    public int Register(string name, Func<Action<Scene>>? prepare)
     {
         if (IndexOf(name) >= 0) throw new InvalidOperationException($"scene '{name}' is in the build list twice");
         build.Add(new Entry(name, prepare));
@@ -47,6 +48,8 @@ internal sealed class SceneLoader
     }
 
     public string NameOf(int index) => index >= 0 && index < build.Count ? build[index].Name : "";
+
+    public bool IsBuilt(int index) => index >= 0 && index < build.Count && build[index].Prepare != null;
 
     public void Load(int index)
     {
@@ -82,8 +85,9 @@ internal sealed class SceneLoader
 
     bool Check(int index, string label)
     {
-        if (index >= 0 && index < build.Count) return true;
-        Debug.LogError($"Scene '{label}' is not in the build list; staying in '{active?.name ?? "(none)"}'");
+        if (IsBuilt(index)) return true;
+        string why = index >= 0 && index < build.Count ? "is not built yet" : "is not in the build list";
+        Debug.LogError($"Scene '{(index >= 0 && index < build.Count ? build[index].Name : label)}' {why}; staying in '{active?.name ?? "(none)"}'");
         return false;
     }
 
@@ -113,6 +117,7 @@ internal sealed class SceneLoader
     public bool Switch(int index)
     {
         var entry = build[index];
+        if (entry.Prepare == null) return Check(index, entry.Name);
         Action<Scene> builder;
         try
         {

@@ -11,6 +11,12 @@ public static class SceneManager
     /// <summary>Adds a scene whose files are read and checked by <paramref name="prepare"/> before the switch.</summary>
     public static int Register(string name, Func<Action<Scene>> prepare) => Loader.Register(name, prepare);
 
+    /// <summary>Keeps a build position for a scene that is not built yet: loading it logs one error and changes nothing.</summary>
+    public static int Reserve(string name) => Loader.Register(name, null);
+
+    /// <summary>True when the named scene is in the build list and can be loaded.</summary>
+    public static bool IsBuilt(string name) => Loader.IsBuilt(Loader.IndexOf(name));
+
     public static int sceneCountInBuildSettings => Loader.Count;
 
     public static int GetBuildIndexByName(string name) => Loader.IndexOf(name);

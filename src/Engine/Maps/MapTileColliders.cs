@@ -20,5 +20,7 @@ public static class MapTileColliders
         // The layer object sits at the map's origin; the grid's origin is in the same world frame.
         var local = grid.origin - new Microsoft.Xna.Framework.Vector2(layerObject.transform.position.X, layerObject.transform.position.Y);
         TileColliderBuilder.Build(layerObject, solid, anyOneWay ? oneWay : null, local);
+        // The colliders carry the layer's tag too ("Ground"), which is what contacts test.
+        for (int i = 0; i < layerObject.transform.childCount; i++) layerObject.transform.GetChild(i).gameObject.tag = layerObject.tag;
     }
 }

@@ -45,26 +45,26 @@ public sealed partial class GameManager
     /// <summary>Fades out, then loads the scene at this build position at once.</summary>
     public void LoadScene(int sceneIndex)
     {
-        if (!BeginChange(sceneIndex >= 0 && sceneIndex < SceneManager.sceneCountInBuildSettings, "build position " + sceneIndex)) return;
+        if (!BeginChange(IsBuilt(sceneIndex), "build position " + sceneIndex)) return;
         StartCoroutine(LoadSceneCo(sceneIndex));
     }
 
     /// <summary>Fades out, waits a moment and loads the named scene in the background.</summary>
     public void LoadSceneByName(string sceneName)
     {
-        if (!BeginChange(SceneManager.GetBuildIndexByName(sceneName) >= 0, "'" + sceneName + "'")) return;
+        if (!BeginChange(SceneManager.IsBuilt(sceneName), "'" + sceneName + "'")) return;
         StartCoroutine(LoadSceneByNameCo(sceneName));
     }
 
     public void LoadSceneAsynchCo(int sceneIndex)
     {
-        if (!BeginChange(sceneIndex >= 0 && sceneIndex < SceneManager.sceneCountInBuildSettings, "build position " + sceneIndex)) return;
+        if (!BeginChange(IsBuilt(sceneIndex), "build position " + sceneIndex)) return;
         StartCoroutine(FadeThenLoadInBackground(sceneIndex, null));
     }
 
     public void LoadSceneByNameAsynchCo(string sceneName)
     {
-        if (!BeginChange(SceneManager.GetBuildIndexByName(sceneName) >= 0, "'" + sceneName + "'")) return;
+        if (!BeginChange(SceneManager.IsBuilt(sceneName), "'" + sceneName + "'")) return;
         StartCoroutine(FadeThenLoadInBackground(-1, sceneName));
     }
 
@@ -80,6 +80,10 @@ public sealed partial class GameManager
         StartCoroutine(FadeOutCo());
     }
 
+    static bool IsBuilt(int sceneIndex) =>
+        SceneManager.IsBuilt(SceneManager.GetSceneNameByBuildIndex(sceneIndex));
+
+    // A scene that is not in the build (or not built yet) is logged and the current one keeps running, unfaded.
     bool BeginChange(bool sceneExists, string what)
     {
         if (!sceneExists)

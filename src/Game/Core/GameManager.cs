@@ -57,6 +57,13 @@ public sealed partial class GameManager : Component
 
     public static GameManager? instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
 
+    /// <summary>
+    /// True for the game state of the start-up scene, which goes on to the first screen. A game state made by a
+    /// level started directly (<c>--scene</c>) stays where it is and, when no game is running, sets up the counters
+    /// of a new one, as if it had been chosen in the menu.
+    /// </summary>
+    public bool opensFirstScreen = true;
+
     // The play time already counted in the current scene, so that a second SaveTime in the same scene
     // adds only what came after the first one.
     Scene? timedScene;
@@ -90,11 +97,23 @@ public sealed partial class GameManager : Component
             SaveTime();
         }
 
-        if (PlayerPrefs.HasKey(PreferenceKeys.GameLanguage))
+        bool languageKnown = PlayerPrefs.HasKey(PreferenceKeys.GameLanguage);
+        if (languageKnown) LoadLanguageSettings();
+        if (!opensFirstScreen)
         {
-            LoadLanguageSettings();
-            StartWithoutLanguageChoice();
+            if (gameOver) SetUpNewGameHere();
+            return;
         }
+        // Without the menus in the build there is no language screen to wait on either: the game goes on.
+        if (languageKnown || !SceneManager.IsBuilt(SceneNames.MainMenu)) StartWithoutLanguageChoice();
+    }
+
+    void SetUpNewGameHere()
+    {
+        ResetLevelData();
+        currentWeapon = 0;
+        currentLives = 5;
+        currentCoins = 0;
     }
 
     protected override void OnDestroy()
@@ -109,11 +128,17 @@ public sealed partial class GameManager : Component
         if (ReferenceEquals(instance, this)) SaveProgress();
     }
 
-    // The language is known: go to the main menu at once, without a fade. While the menu is not in the
-    // build, the start-up scene simply stays.
+    // The language is known: go to the main menu at once, without a fade. While the menu is not built yet,
+    // go where its two buttons would: a new game when none is running, else the last level played.
     void StartWithoutLanguageChoice()
     {
-        if (SceneManager.GetBuildIndexByName(SceneNames.MainMenu) >= 0) SceneManager.LoadScene(SceneNames.MainMenu);
+        if (SceneManager.IsBuilt(SceneNames.MainMenu)) SceneManager.LoadScene(SceneNames.MainMenu);
+        else if (gameOver) NewGame();
+        else
+        {
+            ResetLevelData();
+            LoadScene(FirstLevelBuildIndex + lastPlayedLevel);
+        }
     }
 
     // ---- Persistence ----

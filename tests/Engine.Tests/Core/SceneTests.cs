@@ -101,6 +101,32 @@ public class SceneTests
         Assert.NotNull(GameObject.Find("Thing"));
     }
 
+    [Theory]
+    [InlineData("name")]
+    [InlineData("index")]
+    [InlineData("async")]
+    public void A_reserved_slot_keeps_the_build_order_and_loading_it_changes_nothing(string how)
+    {
+        using var f = new EngineFixture();
+        f.AddScene("Here", _ => new GameObject("Thing"));
+        SceneManager.Reserve("Later");
+        int after = f.AddScene("After");
+        f.Load("Here");
+        using var log = Debug.Capture();
+
+        Assert.Equal(2, after);
+        Assert.Equal(1, SceneManager.GetBuildIndexByName("Later"));
+        Assert.False(SceneManager.IsBuilt("Later"));
+        Assert.True(SceneManager.IsBuilt("After"));
+        if (how == "name") SceneManager.LoadScene("Later");
+        else if (how == "index") SceneManager.LoadScene(1);
+        else SceneManager.LoadSceneAsync("Later");
+        f.Step(3);
+
+        Assert.Contains("not built yet", Assert.Single(log.Errors).Message);
+        Assert.Equal("Here", SceneManager.GetActiveScene().name);
+    }
+
     [Fact]
     public void A_scene_whose_builder_cannot_prepare_keeps_the_current_one()
     {

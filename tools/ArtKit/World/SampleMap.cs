@@ -52,32 +52,13 @@ public static class SampleMap
         json.WriteEndObject();
         json.WriteEndArray();
         json.WriteStartArray("layers");
-        Layer(json, 1, "Water", w, h, (x, y) => Autotiler.Water(Plan, x, y));
-        Layer(json, 2, "Ground", w, h, (x, y) => Math.Max(Autotiler.Ground(Plan, x, y), Autotiler.Oneway(Plan, x, y)));
-        Layer(json, 3, "Decor", w, h, (x, y) =>
+        TiledLayers.Tiles(json, 1, "Water", w, h, (x, y) => Autotiler.Water(Plan, x, y));
+        TiledLayers.Tiles(json, 2, "Ground", w, h, (x, y) => Math.Max(Autotiler.Ground(Plan, x, y), Autotiler.Oneway(Plan, x, y)));
+        TiledLayers.Tiles(json, 3, "Decor", w, h, (x, y) =>
         {
             int id = Autotiler.Decor(Plan, x, y);
             return id - TileLayout.FirstDecor < decor ? id : Autotiler.None;
         });
-        json.WriteEndArray();
-        json.WriteEndObject();
-    }
-
-    static void Layer(Utf8JsonWriter json, int id, string name, int w, int h, Func<int, int, int> tile)
-    {
-        json.WriteStartObject();
-        json.WriteString("type", "tilelayer");
-        json.WriteNumber("id", id);
-        json.WriteString("name", name);
-        json.WriteNumber("x", 0);
-        json.WriteNumber("y", 0);
-        json.WriteNumber("width", w);
-        json.WriteNumber("height", h);
-        json.WriteNumber("opacity", 1);
-        json.WriteBoolean("visible", true);
-        json.WriteStartArray("data");
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++) json.WriteNumberValue(tile(x, y) + 1); // gid 0 = empty, firstgid 1
         json.WriteEndArray();
         json.WriteEndObject();
     }

@@ -1,0 +1,75 @@
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Camera;
+using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Effects;
+using Vimo.Engine.Maps;
+using Vimo.Engine.Rendering;
+using Vimo.Game.Core;
+using Vimo.Game.Templates;
+
+namespace Vimo.Game.Scenes;
+
+/// <summary>
+/// What every level scene has besides its map: the game state when the level was started directly, the camera
+/// rig with its effects and the HUD under it, the level manager, the music player and the world's backdrops.
+/// The map brings the ground, the hero ("Vimo"), kill planes, the cave return point and the level's objects.
+/// </summary>
+public static class LevelKit
+{
+    public const string CameraName = "Main Camera";
+
+    /// <summary>Worlds by their map name; the number picks the music.</summary>
+    static readonly string[] Worlds = ["meadow", "forest", "town", "graveyard", "castle"];
+
+    public static void RegisterTemplates(TemplateRegistry templates)
+    {
+        HeroTemplate.Register(templates);
+        HudTemplate.Register(templates);
+        MusicTemplate.Register(templates);
+        templates.Register(KillPlaneTemplate.ClassName, KillPlaneTemplate.Create());
+    }
+
+    /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>
+    public static void Dress(Scene scene, MapBuildResult map)
+    {
+        if (GameManager.instance == null) StartupTemplate.GameState(opensFirstScreen: false).Build(StartupTemplate.ObjectName);
+
+        string world = map.map.properties.TryGet("world", out var w) && w.type == MapPropertyType.String ? w.stringValue : Worlds[0];
+        var hero = map.FindObject(HeroTemplate.HeroName);
+        if (hero == null) Debug.LogError($"{scene.name}: the map has no hero object \"{HeroTemplate.HeroName}\"");
+        var start = hero != null ? hero.transform.position : new Vector3(2f, 2f, 0f);
+
+        float bottom = map.map.properties.TryGet("cameraBottom", out var b) && b.type is MapPropertyType.Float or MapPropertyType.Int ? b.floatValue : 0f;
+        var camera = BuildCamera(map.map.worldSize, start, bottom);
+        var manager = HudTemplate.Manager().Build(HudTemplate.ManagerClass).GetComponent<LevelManager>()!;
+        var hud = HudTemplate.Hud().Build(HudTemplate.HudClass, parent: camera.transform);
+        HudTemplate.Wire(manager, hud);
+        int worldNumber = Math.Max(0, Array.IndexOf(Worlds, world)) + 1;
+        MusicTemplate.Create(worldNumber).Build(MusicTemplate.ClassName);
+        LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);
+    }
+
+    static GameObject BuildCamera(Vector2 mapSize, Vector3 start, float bottom)
+    {
+        var go = new GameObject(CameraName);
+        go.transform.position = new Vector3(start.X, start.Y, -10f);
+        go.AddComponent<Camera2D>().backgroundColor = new Color(0x1a, 0x14, 0x23);
+        var rig = go.AddComponent<CameraRig>();
+        rig.horizontalFollowSmoothness = 0.12f;
+        rig.verticalFollowSmoothness = 0.3f;
+        rig.offsetY = 0.15f;
+        // The limits hold the visible edges inside the map; the camera controller moves the right one to the goal.
+        var bounds = go.AddComponent<CameraBoundaries>();
+        bounds.useLeftBoundary = bounds.useRightBoundary = bounds.useBottomBoundary = bounds.useTopBoundary = true;
+        bounds.leftBoundary = 0f;
+        bounds.bottomBoundary = bottom;
+        bounds.rightBoundary = mapSize.X;
+        bounds.topBoundary = Math.Max(mapSize.Y, 11.25f);
+        go.AddComponent<CameraShake>();
+        go.AddComponent<PixelationEffect>().enabled = false;
+        go.AddComponent<CameraController>();
+        go.AddComponent<CameraRemoveEffects>();
+        return go;
+    }
+}

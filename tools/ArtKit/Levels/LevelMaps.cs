@@ -1,0 +1,115 @@
+using System.Text.Json;
+using Vimo.ArtKit.World;
+
+namespace Vimo.ArtKit.Levels;
+
+/// <summary>
+/// Turns every content/maps/plans/*.plan into the Tiled map content/maps/levels/NAME.tmj: water, ground and
+/// decoration layers tiled by the autotiler, and an object layer. The maps are what the game loads and what
+/// Tiled opens; edit the plan and bake again (`--only levels`).
+/// </summary>
+public sealed class LevelMaps : IGenerator
+{
+    public string Name => "levels";
+
+    public void Generate(Palette palette, string spritesDir)
+    {
+        string content = Path.GetDirectoryName(spritesDir)!;
+        string plans = Path.Combine(content, "maps", "plans");
+        if (!Directory.Exists(plans)) return;
+        foreach (var file in Directory.GetFiles(plans, "*.plan").Order(StringComparer.Ordinal))
+        {
+            var plan = LevelPlan.Read(file);
+            string output = Path.Combine(content, "maps", "levels", plan.Name + ".tmj");
+            Write(plan, output);
+            Console.WriteLine($"  map {plan.Name}: {plan.Width} × {plan.Height}, {plan.Objects.Count} objects");
+        }
+    }
+
+    static void Write(LevelPlan plan, string path)
+    {
+        int w = plan.Width, h = plan.Height;
+        string[] rows = plan.Rows;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var stream = File.Create(path);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("type", "map");
+        json.WriteString("version", "1.8");
+        json.WriteString("tiledversion", "1.8.2");
+        json.WriteString("orientation", "orthogonal");
+        json.WriteString("renderorder", "right-down");
+        json.WriteBoolean("infinite", false);
+        json.WriteNumber("width", w);
+        json.WriteNumber("height", h);
+        json.WriteNumber("tilewidth", TileGrid.Size);
+        json.WriteNumber("tileheight", TileGrid.Size);
+        json.WriteNumber("nextlayerid", 5);
+        json.WriteNumber("nextobjectid", plan.Objects.Count + 1);
+        json.WriteNumber("compressionlevel", -1);
+        json.WriteStartArray("properties");
+        json.WriteStartObject();
+        json.WriteString("name", "world");
+        json.WriteString("type", "string");
+        json.WriteString("value", plan.World);
+        json.WriteEndObject();
+        foreach (var (name, type, value) in plan.Properties)
+        {
+            json.WriteStartObject();
+            json.WriteString("name", name);
+            json.WriteString("type", type);
+            if (type == "string") json.WriteString("value", value);
+            else json.WriteNumber("value", double.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteStartArray("tilesets");
+        json.WriteStartObject();
+        json.WriteNumber("firstgid", 1);
+        json.WriteString("source", $"../tilesets/{plan.World}.tsj");
+        json.WriteEndObject();
+        json.WriteEndArray();
+        json.WriteStartArray("layers");
+        TiledLayers.Tiles(json, 1, "Water", w, h, (x, y) => Autotiler.Water(rows, x, y));
+        TiledLayers.Tiles(json, 2, "Ground", w, h, (x, y) => Math.Max(Autotiler.Ground(rows, x, y), Autotiler.Oneway(rows, x, y)),
+            ("layer", "Ground"), ("tag", "Ground"));
+        TiledLayers.Tiles(json, 3, "Decor", w, h, (x, y) => Autotiler.Decor(rows, x, y));
+        WriteObjects(json, plan);
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    static void WriteObjects(Utf8JsonWriter json, LevelPlan plan)
+    {
+        float px = TileGrid.Size, top = plan.Height * px;
+        json.WriteStartObject();
+        json.WriteString("type", "objectgroup");
+        json.WriteNumber("id", 4);
+        json.WriteString("name", "Objects");
+        json.WriteNumber("x", 0);
+        json.WriteNumber("y", 0);
+        json.WriteNumber("opacity", 1);
+        json.WriteBoolean("visible", true);
+        json.WriteString("draworder", "topdown");
+        json.WriteStartArray("objects");
+        int id = 1;
+        foreach (var o in plan.Objects)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("id", id++);
+            json.WriteString("name", o.Name);
+            json.WriteString("type", o.Class);
+            bool point = o.Width == 0 && o.Height == 0;
+            json.WriteNumber("x", (o.X - o.Width / 2) * px);
+            json.WriteNumber("y", top - (o.Y + o.Height / 2) * px);
+            json.WriteNumber("width", o.Width * px);
+            json.WriteNumber("height", o.Height * px);
+            json.WriteNumber("rotation", 0);
+            json.WriteBoolean("visible", true);
+            if (point) json.WriteBoolean("point", true);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+}
