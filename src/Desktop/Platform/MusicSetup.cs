@@ -36,7 +36,8 @@ public sealed class MusicSetup : IDisposable
             ? fromEnvironment
             : MusicCache.InDataFolder(dataFolder).Folder;
         var cache = new MusicCache(cacheFolder, Vimo.Sound.Kit.Catalog.Music()) { Warn = Warn };
-        AudioLibrary.Of(runtime).Generator = name => Clip(cache, name);
+        // A scene holds all its tracks but plays one: each is read or rendered when it first plays.
+        AudioLibrary.Of(runtime).Generator = name => cache.Knows(name) ? AudioClip.Deferred(name, () => Clip(cache, name) ?? AudioClip.Silent(name)) : null;
         return new MusicSetup(cache, prerender ? MusicPrerender.Start(cache, Warn) : null);
     }
 

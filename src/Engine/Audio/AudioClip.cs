@@ -6,7 +6,16 @@ namespace Vimo.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    readonly short[] pcm;
+    short[] pcm;
+    int frequencyValue, channelsValue;
+    Func<AudioClip>? deferred;
+
+    AudioClip(string name, Func<AudioClip> make)
+    {
+        this.name = name;
+        deferred = make;
+        pcm = Array.Empty<short>();
+    }
 
     AudioClip(string name, int frequency, int channels, short[] pcm)
     {
@@ -15,26 +24,52 @@ public sealed class AudioClip
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "clips are mono or stereo");
         if (pcm.Length % channels != 0) throw new ArgumentException("the sample count is not a whole number of frames", nameof(pcm));
         this.name = name;
-        this.frequency = frequency;
-        this.channels = channels;
+        frequencyValue = frequency;
+        channelsValue = channels;
         this.pcm = pcm;
     }
+
+    /// <summary>
+    /// A clip made only when it is first needed (played, or asked for its length): a long track that a scene
+    /// holds but may never play costs nothing until then. <paramref name="make"/> runs once, on the caller's thread.
+    /// </summary>
+    public static AudioClip Deferred(string name, Func<AudioClip> make) => new(name, make);
+
+    /// <summary>True until a deferred clip has been made.</summary>
+    public bool isDeferred => deferred != null;
 
     public string name { get; }
 
     /// <summary>Sample frames per second.</summary>
-    public int frequency { get; }
+    public int frequency { get { Resolve(); return frequencyValue; } }
 
-    public int channels { get; }
+    public int channels { get { Resolve(); return channelsValue; } }
 
     /// <summary>Sample frames (one value per channel each).</summary>
-    public int samples => pcm.Length / channels;
+    public int samples { get { Resolve(); return pcm.Length / channelsValue; } }
 
     /// <summary>Seconds at pitch 1.</summary>
-    public float length => samples / (float)frequency;
+    public float length => samples / (float)frequencyValue;
 
     /// <summary>The interleaved samples (do not change them).</summary>
-    public ReadOnlySpan<short> Pcm => pcm;
+    public ReadOnlySpan<short> Pcm { get { Resolve(); return pcm; } }
+
+    void Resolve()
+    {
+        var make = deferred;
+        if (make == null) return;
+        deferred = null;
+        AudioClip made;
+        try { made = make(); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Diagnostics.Debug.LogError($"Sound '{name}' could not be made ({e.Message}); it stays silent");
+            made = Silent(name);
+        }
+        pcm = made.pcm;
+        frequencyValue = made.frequencyValue;
+        channelsValue = made.channelsValue;
+    }
 
     public static AudioClip FromSamples(string name, short[] interleaved, int channels, int frequency) =>
         new(name, frequency, channels, (short[])interleaved.Clone());
