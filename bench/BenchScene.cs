@@ -8,12 +8,14 @@ namespace Vimo.Bench;
 /// A headless scene as heavy as a busy level: a 200 × 40 tile map (floor, steps, floating platforms, one-way
 /// planks) merged into static colliders, and 300 dynamic bodies that walk, turn at walls and hop.
 /// </summary>
-public sealed class BenchScene : IDisposable
+public sealed class BenchScene : IBenchScene
 {
+    public string Description => $"{MapWidth} x {MapHeight} tile map, {Bodies} dynamic bodies";
+
     public const int MapWidth = 200, MapHeight = 40, Bodies = 300;
     public const float FrameSeconds = 1f / 60f;
 
-    public readonly EngineRuntime Runtime = new();
+    public EngineRuntime Runtime { get; } = new();
 
     public BenchScene()
     {

@@ -6,7 +6,8 @@ namespace Vimo.Bench;
 
 /// <summary>
 /// Frame cost of a busy headless scene. Plain run: warm-up, then per-frame time (update + physics) and managed
-/// bytes allocated per frame in steady state. "--bdn" runs the same frame under BenchmarkDotNet.
+/// bytes allocated per frame in steady state. "--bdn" runs the same frame under BenchmarkDotNet; a level name
+/// ("Level0") measures that level instead, with its hero walking right and jumping.
 /// </summary>
 public static class Program
 {
@@ -20,7 +21,8 @@ public static class Program
             return 0;
         }
 
-        using var scene = new BenchScene();
+        bool level = args.Length > 0 && args[0].StartsWith("Level", StringComparison.Ordinal);
+        using IBenchScene scene = level ? new LevelBench(args[0]) : new BenchScene();
         for (int i = 0; i < WarmupFrames; i++) scene.Frame();
 
         var times = new double[MeasuredFrames];
@@ -35,7 +37,7 @@ public static class Program
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
         Array.Sort(times);
-        Console.WriteLine($"scene: {BenchScene.MapWidth} x {BenchScene.MapHeight} tile map, {BenchScene.Bodies} dynamic bodies, {scene.Runtime.ObjectCount} objects");
+        Console.WriteLine($"scene: {scene.Description}, {scene.Runtime.ObjectCount} objects");
         Console.WriteLine($"frames: {WarmupFrames} warm-up, {MeasuredFrames} measured at {BenchScene.FrameSeconds:0.####} s");
         Console.WriteLine($"update+physics ms/frame: mean {times.Average():0.000}  median {times[MeasuredFrames / 2]:0.000}  p99 {times[MeasuredFrames * 99 / 100]:0.000}  max {times[^1]:0.000}");
         Console.WriteLine($"allocated bytes/frame: {(double)bytes / MeasuredFrames:0.0}  (total {bytes})");

@@ -88,7 +88,7 @@ public sealed partial class GameManager
     {
         if (!sceneExists)
         {
-            Debug.LogError("Cannot change to scene " + what + ": it is not in the build");
+            Debug.LogError("Cannot change to scene " + what + ": it is not in the build or not built yet; staying here");
             return false;
         }
         if (changeInProgress) return false;
