@@ -84,17 +84,32 @@ public sealed class TouchControls : IUiDrawable
         }
     }
 
+    readonly Rendering.Sprite?[] sprites = new Rendering.Sprite?[ButtonCount];
+
+    /// <summary>The art of a button, centred in its rectangle (dimmed while held). Without one a plain mark is drawn.</summary>
+    public void SetSprite(TouchButton button, Rendering.Sprite? sprite) => sprites[Index(button)] = sprite;
+
     public void DrawUi(IDrawContext context)
     {
         for (int b = 0; b < ButtonCount; b++)
         {
             RectangleF rect = rects[b];
+            if (sprites[b] is { } art)
+            {
+                var size = new Vector2(art.rect.Width, art.rect.Height);
+                var topLeft = rect.Center - size / 2f;
+                context.DrawQuad(art.texture, art.rect, Vector2.Zero, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)),
+                    Vector2.One, 0f, down[b] ? PressedTint : Color.White);
+                continue;
+            }
             context.FillRect(rect.Position, rect.Size, down[b] ? Held : Idle);
             DrawGlyph(context, (TouchButton)b, rect);
         }
     }
 
-    /// <summary>A plain mark per button until the art exists: arrows as bars, pause as two stripes.</summary>
+    static readonly Color PressedTint = new(180, 180, 200);
+
+    /// <summary>A plain mark per button for a layer without art: arrows as bars, pause as two stripes.</summary>
     static void DrawGlyph(IDrawContext context, TouchButton button, RectangleF rect)
     {
         Vector2 c = rect.Center;
