@@ -37,7 +37,8 @@ public sealed class ResetOnRespawn : Component
         {
             if (myBoxCollider != null) myBoxCollider.usedByEffector = true;
             if (myRigidBody != null) myRigidBody.isKinematic = true;
-            gameObject.layer = LayerMask.NameToLayer("OtherPlatforms");
+            int platforms = LayerMask.NameToLayer("OtherPlatforms");
+            if (platforms >= 0) gameObject.layer = platforms;
         }
         transform.position = startPosition;
         transform.rotation = startRotation;

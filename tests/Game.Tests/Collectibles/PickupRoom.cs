@@ -17,6 +17,7 @@ internal sealed class PickupRoom : IDisposable
 
     public PickupRoom(int lives = 3, int health = 3, int coins = 0)
     {
+        GameLayers.Define();
         Level.Extras = _ =>
         {
             var hero = Level.Hero.gameObject;
