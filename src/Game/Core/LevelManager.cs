@@ -48,7 +48,7 @@ public sealed partial class LevelManager : Component
     public GameObject?[] vimoBonus = new GameObject?[4];
     public AudioSource? collected4Vimos;
     public AudioSource? bonusEnter;
-    public readonly List<GameObject> objectsToReset = new();
+    public readonly List<ResetOnRespawn> objectsToReset = new();
     public bool gameOver;
     public Text? livesText;
     public int currentLives;
@@ -253,8 +253,9 @@ public sealed partial class LevelManager : Component
         yield return new WaitForSeconds(waitToRespawn);
 
         UpdateHeartMeter();
-        // Respawn-reset objects are put back here once checkpoints and reset objects exist.
         objectsToReset.Clear();
+        FindObjectsOfType(objectsToReset);
+        for (int i = 0; i < objectsToReset.Count; i++) objectsToReset[i].ResetObject();
         if (hero != null)
         {
             MoveHero(hero, hero.respawnPosition);
@@ -335,7 +336,7 @@ public sealed partial class LevelManager : Component
             Transform cam = theCamera.transform;
             cam.position = new Vector3(exit.X, exit.Y, cam.position.Z);
         }
-        // The objects used up before the cave visit are switched off here once object tracking exists.
+        ObjectsTrackingController.instance?.KillObjects();
         if (bonusLevelEnter != null) Destroy(bonusLevelEnter);
     }
 

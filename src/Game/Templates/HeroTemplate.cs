@@ -76,8 +76,7 @@ public static class HeroTemplate
         hero.knockBackForce = 11f;
         hero.invincibleDuration = 1.2f;
         hero.flashLength = 0.2f;
-        hero.waitBetweenShots = [0.35f, 0.5f, 0.45f, 0.6f, 0.5f];
-        hero.numberOfBullets = [1, 1, 3, 1, 1];
+        WeaponTemplates.Arm(hero, EngineRuntime.Current.Templates);
         hero.deadVimo = deadVimo;
         hero.jump = Sound(go, "jump");
         hero.pickUpWeaponSound = Sound(go, "weapon_pickup");
