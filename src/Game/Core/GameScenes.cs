@@ -17,6 +17,7 @@ public static class GameScenes
     public static void Register(EngineRuntime runtime)
     {
         GameLayers.Define();
+        GameCollisions.Apply();
         runtime.SetService<Vimo.Engine.Diagnostics.IRunStatus>(new RunStatus());
         LevelKit.RegisterTemplates(runtime.Templates);
         SceneManager.Register(SceneNames.LanguageSelect, StartupScene.Build);

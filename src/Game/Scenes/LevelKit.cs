@@ -25,6 +25,10 @@ public static class LevelKit
     public static void RegisterTemplates(TemplateRegistry templates)
     {
         HeroTemplate.Register(templates);
+        WeaponTemplates.Register(templates);
+        PickupTemplates.Register(templates);
+        CheckpointTemplate.Register(templates);
+        TrackingTemplates.Register(templates);
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);
         templates.Register(KillPlaneTemplate.ClassName, KillPlaneTemplate.Create());
