@@ -188,6 +188,8 @@ public sealed class MonoGameRenderer : IDisposable
         device.SetRenderTarget(null);
         var pixels = new Color[width * height];
         captureTarget.GetData(pixels);
+        // Blending a half-clear overlay also lowers the target's alpha; the window ignores it, a PNG would not.
+        for (int i = 0; i < pixels.Length; i++) pixels[i].A = 255;
         return pixels;
     }
 
