@@ -49,6 +49,8 @@ public static class LevelKit
         var manager = HudTemplate.Manager().Build(HudTemplate.ManagerClass).GetComponent<LevelManager>()!;
         var hud = HudTemplate.Hud().Build(HudTemplate.HudClass, parent: camera.transform);
         HudTemplate.Wire(manager, hud);
+        hud.AddComponent<Player.InputCtrl>();
+        hud.AddComponent<TouchButtonRelay>();
         int worldNumber = Math.Max(0, Array.IndexOf(Worlds, world)) + 1;
         MusicTemplate.Create(worldNumber).Build(MusicTemplate.ClassName);
         LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);

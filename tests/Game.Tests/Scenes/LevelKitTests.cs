@@ -1,0 +1,69 @@
+using Vimo.Engine;
+using Vimo.Engine.Camera;
+using Vimo.Engine.Effects;
+using Vimo.Engine.Input;
+using Vimo.Engine.Rendering;
+using Vimo.Game.Core;
+using Vimo.Game.Player;
+using Vimo.Game.Screens;
+
+namespace Vimo.Game.Tests.Scenes;
+
+/// <summary>The first level, built from its map by the level kit, as a player gets it.</summary>
+public sealed class LevelKitTests : IDisposable
+{
+    readonly EngineRuntime runtime = new();
+
+    public LevelKitTests()
+    {
+        GameScenes.Register(runtime);
+        Assert.True(runtime.LoadSceneNow("Level0"));
+        runtime.Frame(1f / 60f);
+    }
+
+    public void Dispose() => runtime.Dispose();
+
+    [Fact]
+    public void Level0_has_the_hero_the_camera_rig_the_hud_the_music_and_night_backdrops()
+    {
+        var hero = EngineObject.FindObjectOfType<PlayerController>()!;
+        Assert.Equal(new Microsoft.Xna.Framework.Vector2(3.5f, 4f), new Microsoft.Xna.Framework.Vector2(hero.transform.position.X, MathF.Round(hero.transform.position.Y)));
+        var camera = Camera2D.main!.gameObject;
+        Assert.NotNull(camera.GetComponent<CameraRig>());
+        Assert.NotNull(camera.GetComponent<CameraShake>());
+        Assert.NotNull(camera.GetComponent<PixelationEffect>());
+        Assert.NotNull(camera.GetComponent<CameraController>());
+        foreach (var name in new[] { "CoinUI", "LivesText", "VimoHolder", "Vimo0", "Vimo1", "Vimo2", "Vimo3", "BonusLevelExitPointDef", "KillPlane" })
+            Assert.True(GameObject.Find(name) != null, $"no \"{name}\" in Level0");
+        Assert.True(GameObject.Find("CoinUI")!.transform.IsChildOf(camera.transform), "the HUD must move with the camera");
+
+        var manager = EngineObject.FindObjectOfType<LevelManager>()!;
+        Assert.Equal(2, manager.dayTime);
+        var music = EngineObject.FindObjectOfType<MusicController>()!;
+        Assert.Equal("world1_night", music.levelMusic[2]!.clip!.name);
+        var backdrops = new List<SpriteDaytime>();
+        EngineObject.FindObjectsOfType(backdrops);
+        Assert.Equal(4, backdrops.Count);
+        Assert.All(backdrops, b => Assert.EndsWith("_2", b.theSpriteRenderer!.sprite!.name));
+    }
+
+    [Fact]
+    public void The_on_screen_jump_button_reaches_the_hero_through_the_button_hub()
+    {
+        var presses = new List<bool>();
+        InputCtrl.EvtPressJump = presses.Add;
+        var touch = InputSystem.Of(runtime).Touch;
+        touch.controlsEnabled = true;
+        var mouse = InputSystem.Of(runtime).Virtual!;
+        mouse.MoveMouse(touch.GetRect(TouchButton.Jump).Center);
+
+        mouse.SetMouseButton(MouseButton.Left, true);
+        runtime.Frame(1f / 60f);
+        runtime.Frame(1f / 60f);
+        mouse.SetMouseButton(MouseButton.Left, false);
+        runtime.Frame(1f / 60f);
+        runtime.Frame(1f / 60f);
+
+        Assert.Equal([true, false], presses);
+    }
+}
