@@ -92,6 +92,8 @@ public sealed class LevelMaps : IGenerator
         json.WriteBoolean("visible", true);
         json.WriteString("draworder", "topdown");
         json.WriteStartArray("objects");
+        var ids = new Dictionary<string, int>();
+        for (int i = 0; i < plan.Objects.Count; i++) ids[plan.Objects[i].Name] = i + 1;
         int id = 1;
         foreach (var o in plan.Objects)
         {
@@ -107,9 +109,48 @@ public sealed class LevelMaps : IGenerator
             json.WriteNumber("rotation", 0);
             json.WriteBoolean("visible", true);
             if (point) json.WriteBoolean("point", true);
+            if (o.Properties.Count > 0) WriteProperties(json, plan.Name, o, ids);
             json.WriteEndObject();
         }
         json.WriteEndArray();
         json.WriteEndObject();
+    }
+
+    static void WriteProperties(Utf8JsonWriter json, string level, PlanObject o, Dictionary<string, int> ids)
+    {
+        json.WriteStartArray("properties");
+        foreach (var (key, value) in o.Properties)
+        {
+            json.WriteStartObject();
+            json.WriteString("name", key);
+            if (value.StartsWith('@'))
+            {
+                if (!ids.TryGetValue(value[1..], out int target)) throw new FormatException($"{level}.plan: {o.Name}.{key} names no object '{value[1..]}'");
+                json.WriteString("type", "object");
+                json.WriteNumber("value", target);
+            }
+            else if (value is "true" or "false")
+            {
+                json.WriteString("type", "bool");
+                json.WriteBoolean("value", value == "true");
+            }
+            else if (int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int whole))
+            {
+                json.WriteString("type", "int");
+                json.WriteNumber("value", whole);
+            }
+            else if (float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float number))
+            {
+                json.WriteString("type", "float");
+                json.WriteNumber("value", number);
+            }
+            else
+            {
+                json.WriteString("type", "string");
+                json.WriteString("value", value);
+            }
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
     }
 }

@@ -4,15 +4,17 @@ namespace Vimo.ArtKit.Levels;
 /// A level written as text: a few header lines, then the map as rows of characters, top row first.
 /// <code>
 /// world meadow                       the tileset and backdrops of the level
-/// object CLASS NAME x y              a point object (world units, y up)
-/// object CLASS NAME x y w h          a rectangle object, centred on x, y
+/// object CLASS NAME x y [k=v ...]    a point object (world units, y up); properties: a number, true/false,
+///                                    @NAME (a reference to another object), else text
+/// object CLASS NAME x y w h [k=v]    a rectangle object, centred on x, y
 /// property NAME float|int|string V   a map property the level kit reads (e.g. cameraBottom)
 /// ---
 /// ....P.......====......
 /// ######....#######.....
 /// </code>
 /// In the rows: '#' ground, '=' one-way platform, '~' water, a digit a decoration, 'P' where the hero starts,
-/// 'X' where he comes back from the level's cave. Everything else is air.
+/// 'X' where he comes back from the level's cave, and pickups and enemies by letter (<see cref="Letters"/>),
+/// each named after its class with a running number. Everything else is air.
 /// </summary>
 public sealed class LevelPlan
 {
@@ -21,6 +23,14 @@ public sealed class LevelPlan
     public required string[] Rows { get; init; }
     public required IReadOnlyList<PlanObject> Objects { get; init; }
     public required IReadOnlyList<(string name, string type, string value)> Properties { get; init; }
+
+    /// <summary>c coin, C big coin, h health, L extra life, k checkpoint, W weapon 1, z zombie, s skeleton, n snail.</summary>
+    public static readonly IReadOnlyDictionary<char, PlanLetter> Letters = new Dictionary<char, PlanLetter>
+    {
+        ['c'] = new("Coin", false, 0), ['C'] = new("CoinBig", false, 0), ['h'] = new("ExtraHealth", false, 0),
+        ['L'] = new("ExtraLife", false, 0), ['k'] = new("Checkpoint", true, 0), ['W'] = new("Weapon1", false, 0),
+        ['z'] = new("Zombie", true, 0), ['s'] = new("Skeleton", true, 0), ['n'] = new("Walker", true, 2.5f),
+    };
 
     public int Width => Rows[0].Length;
     public int Height => Rows.Length;
@@ -43,10 +53,16 @@ public sealed class LevelPlan
             {
                 case "world": world = w[1]; break;
                 case "property" when w.Length == 4 && w[2] is "float" or "int" or "string": properties.Add((w[1], w[2], w[3])); break;
-                case "object" when w.Length is 5 or 7:
+                case "object" when w.Length >= 5:
+                {
                     float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
-                    objects.Add(w.Length == 5 ? new PlanObject(w[1], w[2], F(3), F(4), 0, 0) : new PlanObject(w[1], w[2], F(3), F(4), F(5), F(6)));
+                    int numbers = w.Length >= 7 && !w[5].Contains('=') && !w[6].Contains('=') ? 4 : 2;
+                    var props = w.Skip(3 + numbers).Select(kv => kv.Split('=', 2)).ToDictionary(kv => kv[0], kv => kv[1]);
+                    objects.Add(numbers == 4
+                        ? new PlanObject(w[1], w[2], F(3), F(4), F(5), F(6)) { Properties = props }
+                        : new PlanObject(w[1], w[2], F(3), F(4), 0, 0) { Properties = props });
                     break;
+                }
                 default: throw new FormatException($"{name}.plan:{i + 1}: cannot read '{line}'");
             }
         }
@@ -54,6 +70,7 @@ public sealed class LevelPlan
         if (rows.Length == 0) throw new FormatException($"{name}.plan: no map rows");
         int width = rows.Max(r => r.Length);
         rows = rows.Select(r => r.PadRight(width, '.')).ToArray();
+        var counts = new Dictionary<string, int>();
         for (int y = 0; y < rows.Length; y++)
             for (int x = 0; x < width; x++)
             {
@@ -61,10 +78,32 @@ public sealed class LevelPlan
                 float wx = x + 0.5f, wy = rows.Length - y - 1;
                 if (c == 'P') objects.Add(new PlanObject("Vimo", "Vimo", wx, wy, 0, 0));
                 else if (c == 'X') objects.Add(new PlanObject("", "BonusLevelExitPointDef", wx, wy + 0.5f, 0, 0));
+                else if (Letters.TryGetValue(c, out var kind))
+                {
+                    int n = counts[kind.Class] = counts.GetValueOrDefault(kind.Class) + 1;
+                    string objectName = kind.Class + n;
+                    float oy = kind.Feet ? wy : wy + 0.5f;
+                    var props = new Dictionary<string, string>();
+                    if (kind.Patrol > 0)
+                    {
+                        // Patrol points as plain markers either side, at the same height.
+                        objects.Add(new PlanObject("", objectName + "Left", wx - kind.Patrol, oy, 0, 0));
+                        objects.Add(new PlanObject("", objectName + "Right", wx + kind.Patrol, oy, 0, 0));
+                        props["leftPoint"] = "@" + objectName + "Left";
+                        props["rightPoint"] = "@" + objectName + "Right";
+                    }
+                    objects.Add(new PlanObject(kind.Class, objectName, wx, oy, 0, 0) { Properties = props });
+                }
             }
         return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties };
     }
 }
 
 /// <summary>An object of a plan: its class (empty for a plain marker), name, centre and size (0 × 0 for a point).</summary>
-public sealed record PlanObject(string Class, string Name, float X, float Y, float Width, float Height);
+public sealed record PlanObject(string Class, string Name, float X, float Y, float Width, float Height)
+{
+    public IReadOnlyDictionary<string, string> Properties { get; init; } = new Dictionary<string, string>();
+}
+
+/// <summary>What a letter in the rows places: a class, whether it stands on the cell's floor, how far it patrols.</summary>
+public sealed record PlanLetter(string Class, bool Feet, float Patrol);
