@@ -6,6 +6,7 @@ using Vimo.Engine.Content;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Core;
+using Vimo.Game.Enemies;
 using Vimo.Game.Player;
 
 namespace Vimo.Game.Templates;
@@ -56,10 +57,11 @@ public static class HeroTemplate
         var capsule = go.AddComponent<CapsuleCollider2D>();
         capsule.size = new Vector2(0.7f, 0.95f);
         capsule.offset = new Vector2(0f, 0.475f);
-        // Hazards and pickups react to this area.
+        // Hazards and pickups react to this area. It starts above his feet, so standing on an enemy does not
+        // touch it: only the stomp box below does.
         var area = go.AddComponent<BoxCollider2D>();
-        area.size = new Vector2(0.8f, 1f);
-        area.offset = new Vector2(0f, 0.5f);
+        area.size = new Vector2(0.8f, 0.8f);
+        area.offset = new Vector2(0f, 0.6f);
         area.isTrigger = true;
 
         go.AddComponent<SpriteRenderer>().sortingOrder = 10;
@@ -88,6 +90,10 @@ public static class HeroTemplate
         stompArea.size = new Vector2(0.6f, 0.25f);
         stompArea.offset = new Vector2(0f, 0.05f);
         stompArea.isTrigger = true;
+        stomp.AddComponent<ShakeCameraController>().shakeAmount = 0.3f;
+        var stomper = stomp.AddComponent<StompEnemy>();
+        stomper.bounceForce = 12f;
+        stomper.stompParticle = Registered(EnemyEffectTemplates.StompDust);
 
         hero.groundCheck = Child(go, "GroundCheck", Vector2.Zero).transform;
         hero.firePoint = Child(go, "FirePoint", new Vector2(0.45f, 0.6f)).transform;
@@ -114,6 +120,9 @@ public static class HeroTemplate
         dead.rotationForce = 540f;
         go.AddComponent<DestroyOverTime>().lifeTime = 2.5f;
     });
+
+    static Template? Registered(string className) =>
+        EngineRuntime.Current.Templates.TryGet(className, out var template) ? template : null;
 
     static GameObject Child(GameObject parent, string name, Vector2 localPosition)
     {

@@ -1,0 +1,8 @@
+// Stand-in: lands separately.
+using Vimo.Engine;
+
+namespace Vimo.Game.Core;
+
+public sealed class ResetOnRespawn : Component
+{
+}
