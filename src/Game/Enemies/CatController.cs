@@ -28,8 +28,6 @@ public sealed class CatController : Component
     public AudioSource? catSound;
     public AudioSource? miawSound;
 
-    WaitForSeconds? rest;
-
     protected override void Start()
     {
         thePlayer = FindObjectOfType<PlayerController>();
@@ -38,7 +36,6 @@ public sealed class CatController : Component
         catSound = GetComponent<AudioSource>();
         awakeDistance *= Rand.Range(0.9f, 1.1f);
         timeBetweenAwakes *= Rand.Range(0.9f, 1.1f);
-        rest = new WaitForSeconds(timeBetweenAwakes);
         StartCoroutine(CatCo());
         StartCoroutine(CatAnim());
     }
@@ -54,7 +51,7 @@ public sealed class CatController : Component
                 if (awakeDistance > distanceToPlayer && !animPlayed)
                 {
                     Pounce(hero.X > cat.X);
-                    yield return rest;
+                    yield return new WaitForSeconds(timeBetweenAwakes);
                     animPlayed = false;
                 }
             }

@@ -47,22 +47,7 @@ public static class HeroTemplate
         go.tag = "Player";
         go.layer = GameLayers.Player;
 
-        var body = go.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Dynamic;
-        body.freezeRotation = true;
-        body.gravityScale = GravityScale;
-        body.interpolation = RigidbodyInterpolation2D.Interpolate;
-        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-
-        var capsule = go.AddComponent<CapsuleCollider2D>();
-        capsule.size = new Vector2(0.7f, 0.95f);
-        capsule.offset = new Vector2(0f, 0.475f);
-        // Hazards and pickups react to this area. It starts above his feet, so standing on an enemy does not
-        // touch it: only the stomp box below does.
-        var area = go.AddComponent<BoxCollider2D>();
-        area.size = new Vector2(0.8f, 0.8f);
-        area.offset = new Vector2(0f, 0.6f);
-        area.isTrigger = true;
+        AddBody(go);
 
         go.AddComponent<SpriteRenderer>().sortingOrder = 10;
         go.AddComponent<Animator>().controller =
@@ -84,16 +69,7 @@ public static class HeroTemplate
         hero.jump = Sound(go, "jump");
         hero.pickUpWeaponSound = Sound(go, "weapon_pickup");
 
-        var stomp = Child(go, "StompBox", new Vector2(0f, 0f));
-        stomp.tag = "StompBox";
-        var stompArea = stomp.AddComponent<BoxCollider2D>();
-        stompArea.size = new Vector2(0.6f, 0.25f);
-        stompArea.offset = new Vector2(0f, 0.05f);
-        stompArea.isTrigger = true;
-        stomp.AddComponent<ShakeCameraController>().shakeAmount = 0.3f;
-        var stomper = stomp.AddComponent<StompEnemy>();
-        stomper.bounceForce = 12f;
-        stomper.stompParticle = Registered(EnemyEffectTemplates.StompDust);
+        AddStompBox(go);
 
         hero.groundCheck = Child(go, "GroundCheck", Vector2.Zero).transform;
         hero.firePoint = Child(go, "FirePoint", new Vector2(0.45f, 0.6f)).transform;
@@ -104,6 +80,43 @@ public static class HeroTemplate
         bolt.sortingOrder = 11;
         thunder.SetActive(false);
         hero.thunder = thunder;
+    }
+
+    /// <summary>His rigid body, solid capsule and the trigger area that hazards and pickups react to.</summary>
+    internal static void AddBody(GameObject go)
+    {
+        var body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Dynamic;
+        body.freezeRotation = true;
+        body.gravityScale = GravityScale;
+        body.interpolation = RigidbodyInterpolation2D.Interpolate;
+        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+
+        var capsule = go.AddComponent<CapsuleCollider2D>();
+        capsule.size = new Vector2(0.7f, 0.95f);
+        capsule.offset = new Vector2(0f, 0.475f);
+        // Hazards and pickups react to this area. It starts above his feet, so standing on an enemy does not
+        // touch it: only the stomp box below does.
+        var area = go.AddComponent<BoxCollider2D>();
+        area.size = new Vector2(0.8f, 0.8f);
+        area.offset = new Vector2(0f, 0.6f);
+        area.isTrigger = true;
+    }
+
+    /// <summary>The "StompBox" child at his feet that kills enemies he falls on.</summary>
+    internal static GameObject AddStompBox(GameObject go)
+    {
+        var stomp = Child(go, "StompBox", new Vector2(0f, 0f));
+        stomp.tag = "StompBox";
+        var stompArea = stomp.AddComponent<BoxCollider2D>();
+        stompArea.size = new Vector2(0.6f, 0.25f);
+        stompArea.offset = new Vector2(0f, 0.05f);
+        stompArea.isTrigger = true;
+        stomp.AddComponent<ShakeCameraController>().shakeAmount = 0.3f;
+        var stomper = stomp.AddComponent<StompEnemy>();
+        stomper.bounceForce = 12f;
+        stomper.stompParticle = Registered(EnemyEffectTemplates.StompDust);
+        return stomp;
     }
 
     public static Template DeadVimo() => new(DeadName, go =>
