@@ -104,6 +104,9 @@ internal sealed class EnemyRoom : IDisposable
 
     public void Step(int frames = 1) => Level.Game.Step(frames);
 
+    /// <summary>Short frames, so that waits end close to their exact time.</summary>
+    public void FineStep() => Level.Game.Step(1, 0.001f);
+
     /// <summary>Steps frames until <paramref name="done"/> holds; returns the game time it took.</summary>
     public float StepUntil(Func<bool> done, float maxSeconds = 10f)
     {
