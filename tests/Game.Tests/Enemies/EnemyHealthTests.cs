@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Enemies;
+using Vimo.Game.Templates;
 
 namespace Vimo.Game.Tests.Enemies;
 
@@ -123,5 +125,20 @@ public class EnemyHealthTests
         Assert.Equal(Color.White, sprite.color); // the first flash to end clears the tint
         room.Throw(At, weaponDamage: 1);
         Assert.NotEqual(Vector2.Zero, body.velocity);
+    }
+
+    [Fact]
+    public void A_weapon_meeting_both_boxes_of_a_body_in_one_step_is_one_hit()
+    {
+        using var room = new EnemyRoom(physicalHero: false);
+        var walker = room.Spawn(EnemyTemplates.Walker, new Vector2(8f, 0.3f));
+        walker.GetComponent<EnemyBasic>()!.moveSpeed = 0f;
+        var enemy = walker.GetComponent<EnemyHealthController>()!;
+        enemy.myHealth = 10;
+        room.Step(2);
+
+        room.Throw(new Vector2(8f, 0.3f), weaponDamage: 1);
+
+        Assert.Equal(9, enemy.myHealth);
     }
 }

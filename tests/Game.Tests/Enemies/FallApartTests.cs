@@ -90,4 +90,28 @@ public class FallApartTests
         Assert.Equal(coin ? 1 : 0, room.Coins.Count);
         if (coin) Assert.Equal(holder.position + Vector3.UnitY, room.Coins[0].transform.position);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_zombie_killed_by_a_weapon_or_a_stomp_falls_apart(bool stomp)
+    {
+        using var room = new EnemyRoom(heroAt: new Vector2(2f, 0f));
+        var zombie = room.Spawn(EnemyTemplates.Zombie, new Vector2(8f, 0f)).GetComponent<ZombieController>()!;
+        zombie.moveSpeed = 0f;
+        room.StepGameSeconds(0.4f);
+        var body = zombie.zombieToMove!;
+
+        if (stomp)
+        {
+            room.Hero.canMove = false;
+            room.Hero.transform.position = new Vector3(body.transform.position.X, 2.5f, 0f);
+            room.HeroBody!.velocity = new Vector2(0f, -3f);
+        }
+        else room.Throw(new Vector2(body.transform.position.X, body.transform.position.Y), weaponDamage: 100);
+
+        room.StepUntil(() => !zombie.isAlive, maxSeconds: 2f);
+        Assert.All(zombie.bodyParts, part => Assert.True(part!.activeSelf));
+        Assert.Equal(3, room.Manager.currentHealth);
+    }
 }
