@@ -24,7 +24,7 @@ public class EnemyHealthTests
 
         Assert.Equal(dead, enemy == null);
         Assert.Equal(dead ? 1 : 0, room.Effects.Count);
-        if (!dead) Assert.Equal(health - damage, enemy.myHealth);
+        if (!dead) Assert.Equal(health - damage, enemy!.myHealth);
     }
 
     [Theory]
