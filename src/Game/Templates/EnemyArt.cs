@@ -24,6 +24,13 @@ internal static class EnemyArt
     public static Sprite? Sprite(string sheet, string name) =>
         Atlas(sheet) is { } atlas && atlas.TryGetSprite(name, out var sprite) ? sprite : null;
 
+    /// <summary>A still picture: the sprite of that name, else the first frame of the clip of that name.</summary>
+    public static Sprite? Still(string sheet, string name)
+    {
+        if (Sprite(sheet, name) is { } sprite) return sprite;
+        return Clip(sheet, name) is { frames.Length: > 0 } clip ? clip.frames[0] : Sprite(sheet, name + "_0");
+    }
+
     public static AnimationClip? Clip(string sheet, string name) =>
         Atlas(sheet) is { } atlas && atlas.TryGetClip(name, out var clip) ? clip : null;
 

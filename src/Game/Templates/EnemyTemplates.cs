@@ -11,7 +11,8 @@ namespace Vimo.Game.Templates;
 /// <summary>
 /// The walking enemies. Walkers and cats are one object; zombies, skeletons and spiders are a root that steers,
 /// a killable moving body, a holder that follows the body with the fall-apart parts, and (zombies) two patrol
-/// points beside them. Every body has its origin at its centre.
+/// points beside them. Maps place every enemy by its feet; the moving bodies of the groups have their origin at
+/// their centre (the spider's wall probe starts there).
 /// </summary>
 public static class EnemyTemplates
 {
@@ -43,7 +44,7 @@ public static class EnemyTemplates
 
     public static Template WalkerTemplate() => new Template(Walker, go =>
         {
-            Killable(go, new Vector2(0.9f, 0.6f), health: 3, EnemyEffectTemplates.Explosion);
+            Killable(go, new Vector2(0.9f, 0.6f), health: 3, EnemyEffectTemplates.Explosion, originAtFeet: true);
             EnemyArt.Animated(go, EnemyArt.Sheet, "walker_walk", BodyOrder);
             var walker = go.AddComponent<EnemyBasic>();
             walker.moveSpeed = 1f;
@@ -123,11 +124,11 @@ public static class EnemyTemplates
 
     public static Template CatTemplate() => new Template(Cat, go =>
         {
-            Killable(go, new Vector2(0.8f, 0.6f), health: 3, EnemyEffectTemplates.Explosion);
+            Killable(go, new Vector2(0.8f, 0.6f), health: 3, EnemyEffectTemplates.Explosion, originAtFeet: true);
             go.GetComponent<Rigidbody2D>()!.isKinematic = true; // sits still until its first pounce
             var renderer = go.AddComponent<SpriteRenderer>();
             renderer.sortingOrder = BodyOrder;
-            renderer.sprite = EnemyArt.Sprite(EnemyArt.Sheet, "cat_idle_0");
+            renderer.sprite = EnemyArt.Still(EnemyArt.Sheet, "cat_idle");
             go.AddComponent<Animator>().controller = CatAnimator();
 
             EnemyArt.Sound(go, "cat_hiss");
@@ -178,8 +179,9 @@ public static class EnemyTemplates
     /// A body the hero's weapons, rocks and stomps can kill and that hurts him on contact: a solid box on the
     /// ground and a slightly smaller hit area inside it.
     /// </summary>
-    static void Killable(GameObject body, Vector2 size, int health, string? deathEffect)
+    static void Killable(GameObject body, Vector2 size, int health, string? deathEffect, bool originAtFeet = false)
     {
+        var centre = originAtFeet ? new Vector2(0f, size.Y / 2f) : Vector2.Zero;
         body.tag = "Enemy";
         body.layer = GameLayers.Enemies;
         var rb = body.AddComponent<Rigidbody2D>();
@@ -190,9 +192,11 @@ public static class EnemyTemplates
 
         var solid = body.AddComponent<BoxCollider2D>();
         solid.size = size;
+        solid.offset = centre;
         solid.sharedMaterial = slippery;
         var hitArea = body.AddComponent<BoxCollider2D>();
         hitArea.size = new Vector2(MathF.Max(0.1f, size.X - HitInset), MathF.Max(0.1f, size.Y - HitInset));
+        hitArea.offset = centre;
         hitArea.isTrigger = true;
 
         var hitPoints = body.AddComponent<EnemyHealthController>();
@@ -225,7 +229,7 @@ public static class EnemyTemplates
             part.AddComponent<BoxCollider2D>().size = new Vector2(0.2f, 0.2f);
             var renderer = part.AddComponent<SpriteRenderer>();
             renderer.sortingOrder = BodyOrder + 1;
-            renderer.sprite = EnemyArt.Sprite(EnemyArt.Sheet, art + "_part_" + i);
+            renderer.sprite = EnemyArt.Still(EnemyArt.Sheet, art + "_part_" + i);
             var burst = part.AddComponent<EnemyBurst>();
             burst.burstForceX = 2f + i;
             burst.burstForceY = 6f + 1.5f * (i % 3);

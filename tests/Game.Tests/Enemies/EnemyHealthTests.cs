@@ -131,7 +131,7 @@ public class EnemyHealthTests
     public void A_weapon_meeting_both_boxes_of_a_body_in_one_step_is_one_hit()
     {
         using var room = new EnemyRoom(physicalHero: false);
-        var walker = room.Spawn(EnemyTemplates.Walker, new Vector2(8f, 0.3f));
+        var walker = room.Spawn(EnemyTemplates.Walker, new Vector2(8f, 0f));
         walker.GetComponent<EnemyBasic>()!.moveSpeed = 0f;
         var enemy = walker.GetComponent<EnemyHealthController>()!;
         enemy.myHealth = 10;

@@ -14,7 +14,7 @@ public class StompAndContactTests
     public void Falling_on_an_enemy_removes_it_whatever_its_hit_points_and_bounces_the_hero(int health)
     {
         using var room = new EnemyRoom(heroAt: new Vector2(2f, 0f));
-        var walker = room.Spawn(EnemyTemplates.Walker, new Vector2(6f, 0.3f));
+        var walker = room.Spawn(EnemyTemplates.Walker, new Vector2(6f, 0f));
         walker.GetComponent<EnemyBasic>()!.moveSpeed = 0f;
         walker.GetComponent<EnemyHealthController>()!.myHealth = health;
         room.StepGameSeconds(0.35f);

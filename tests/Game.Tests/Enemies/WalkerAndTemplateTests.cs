@@ -61,7 +61,7 @@ public class WalkerAndTemplateTests
     public void A_walker_turns_at_its_patrol_points_on_the_first_tick(float x, bool movingRight, bool walksRight)
     {
         using var room = new EnemyRoom(physicalHero: false);
-        var walker = room.Runtime.Templates.Get(EnemyTemplates.Walker).Build("Snail", new Vector3(x, 0.3f, 0f));
+        var walker = room.Runtime.Templates.Get(EnemyTemplates.Walker).Build("Snail", new Vector3(x, 0f, 0f));
         Set(room, EnemyTemplates.Walker, walker, "leftPoint", Point(4f));
         Set(room, EnemyTemplates.Walker, walker, "rightPoint", Point(8f));
         Set(room, EnemyTemplates.Walker, walker, "movingRight", movingRight);
