@@ -29,6 +29,7 @@ public static class LevelKit
         PickupTemplates.Register(templates);
         CheckpointTemplate.Register(templates);
         TrackingTemplates.Register(templates);
+        EnemyTemplates.Register(templates);
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);
         templates.Register(KillPlaneTemplate.ClassName, KillPlaneTemplate.Create());

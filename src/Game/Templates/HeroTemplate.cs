@@ -6,6 +6,7 @@ using Vimo.Engine.Content;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Core;
+using Vimo.Game.Enemies;
 using Vimo.Game.Player;
 
 namespace Vimo.Game.Templates;
@@ -46,21 +47,7 @@ public static class HeroTemplate
         go.tag = "Player";
         go.layer = GameLayers.Player;
 
-        var body = go.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Dynamic;
-        body.freezeRotation = true;
-        body.gravityScale = GravityScale;
-        body.interpolation = RigidbodyInterpolation2D.Interpolate;
-        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-
-        var capsule = go.AddComponent<CapsuleCollider2D>();
-        capsule.size = new Vector2(0.7f, 0.95f);
-        capsule.offset = new Vector2(0f, 0.475f);
-        // Hazards and pickups react to this area.
-        var area = go.AddComponent<BoxCollider2D>();
-        area.size = new Vector2(0.8f, 1f);
-        area.offset = new Vector2(0f, 0.5f);
-        area.isTrigger = true;
+        AddBody(go);
 
         go.AddComponent<SpriteRenderer>().sortingOrder = 10;
         go.AddComponent<Animator>().controller =
@@ -81,12 +68,7 @@ public static class HeroTemplate
         hero.jump = Sound(go, "jump");
         hero.pickUpWeaponSound = Sound(go, "weapon_pickup");
 
-        var stomp = Child(go, "StompBox", new Vector2(0f, 0f));
-        stomp.tag = "StompBox";
-        var stompArea = stomp.AddComponent<BoxCollider2D>();
-        stompArea.size = new Vector2(0.6f, 0.25f);
-        stompArea.offset = new Vector2(0f, 0.05f);
-        stompArea.isTrigger = true;
+        AddStompBox(go);
 
         hero.groundCheck = Child(go, "GroundCheck", Vector2.Zero).transform;
         hero.firePoint = Child(go, "FirePoint", new Vector2(0.45f, 0.6f)).transform;
@@ -97,6 +79,43 @@ public static class HeroTemplate
         bolt.sortingOrder = 11;
         thunder.SetActive(false);
         hero.thunder = thunder;
+    }
+
+    /// <summary>His rigid body, solid capsule and the trigger area that hazards and pickups react to.</summary>
+    internal static void AddBody(GameObject go)
+    {
+        var body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Dynamic;
+        body.freezeRotation = true;
+        body.gravityScale = GravityScale;
+        body.interpolation = RigidbodyInterpolation2D.Interpolate;
+        body.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+
+        var capsule = go.AddComponent<CapsuleCollider2D>();
+        capsule.size = new Vector2(0.7f, 0.95f);
+        capsule.offset = new Vector2(0f, 0.475f);
+        // Hazards and pickups react to this area. It starts above his feet, so standing on an enemy does not
+        // touch it: only the stomp box below does.
+        var area = go.AddComponent<BoxCollider2D>();
+        area.size = new Vector2(0.8f, 0.8f);
+        area.offset = new Vector2(0f, 0.6f);
+        area.isTrigger = true;
+    }
+
+    /// <summary>The "StompBox" child at his feet that kills enemies he falls on.</summary>
+    internal static GameObject AddStompBox(GameObject go)
+    {
+        var stomp = Child(go, "StompBox", new Vector2(0f, 0f));
+        stomp.tag = "StompBox";
+        var stompArea = stomp.AddComponent<BoxCollider2D>();
+        stompArea.size = new Vector2(0.6f, 0.25f);
+        stompArea.offset = new Vector2(0f, 0.05f);
+        stompArea.isTrigger = true;
+        stomp.AddComponent<ShakeCameraController>().shakeAmount = 0.3f;
+        var stomper = stomp.AddComponent<StompEnemy>();
+        stomper.bounceForce = 12f;
+        stomper.stompParticle = Registered(EnemyEffectTemplates.StompDust);
+        return stomp;
     }
 
     public static Template DeadVimo() => new(DeadName, go =>
@@ -113,6 +132,9 @@ public static class HeroTemplate
         dead.rotationForce = 540f;
         go.AddComponent<DestroyOverTime>().lifeTime = 2.5f;
     });
+
+    static Template? Registered(string className) =>
+        EngineRuntime.Current.Templates.TryGet(className, out var template) ? template : null;
 
     static GameObject Child(GameObject parent, string name, Vector2 localPosition)
     {
