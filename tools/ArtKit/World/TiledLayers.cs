@@ -5,6 +5,25 @@ namespace Vimo.ArtKit.World;
 /// <summary>Writes Tiled tile layers (CSV data, gid 0 = empty, one tileset at firstgid 1) for generated maps.</summary>
 public static class TiledLayers
 {
+    /// <summary>Opens the map object with what every generated map shares: Tiled 1.8, orthogonal, 16 px tiles.</summary>
+    public static void BeginMap(Utf8JsonWriter json, int w, int h, int nextLayerId, int nextObjectId)
+    {
+        json.WriteStartObject();
+        json.WriteString("type", "map");
+        json.WriteString("version", "1.8");
+        json.WriteString("tiledversion", "1.8.2");
+        json.WriteString("orientation", "orthogonal");
+        json.WriteString("renderorder", "right-down");
+        json.WriteBoolean("infinite", false);
+        json.WriteNumber("width", w);
+        json.WriteNumber("height", h);
+        json.WriteNumber("tilewidth", TileGrid.Size);
+        json.WriteNumber("tileheight", TileGrid.Size);
+        json.WriteNumber("nextlayerid", nextLayerId);
+        json.WriteNumber("nextobjectid", nextObjectId);
+        json.WriteNumber("compressionlevel", -1);
+    }
+
     public static void Tiles(Utf8JsonWriter json, int id, string name, int w, int h, Func<int, int, int> tile,
         params (string name, string value)[] properties)
     {
