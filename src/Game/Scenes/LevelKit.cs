@@ -32,6 +32,7 @@ public static class LevelKit
         EnemyTemplates.Register(templates);
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);
+        PauseTemplate.Register(templates);
         templates.Register(KillPlaneTemplate.ClassName, KillPlaneTemplate.Create());
     }
 
@@ -52,6 +53,7 @@ public static class LevelKit
         HudTemplate.Wire(manager, hud);
         hud.AddComponent<Player.InputCtrl>();
         hud.AddComponent<TouchButtonRelay>();
+        PauseTemplate.Create().Build(PauseTemplate.ClassName, parent: camera.transform);
         int worldNumber = Math.Max(0, Array.IndexOf(Worlds, world)) + 1;
         MusicTemplate.Create(worldNumber).Build(MusicTemplate.ClassName);
         LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);

@@ -1,0 +1,248 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Audio;
+using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Input;
+using Vimo.Engine.UI;
+using Vimo.Game.Core;
+using Vimo.Game.Player;
+
+namespace Vimo.Game.Screens;
+
+/// <summary>
+/// The pause panel of a level, a cave or the map. Releasing Pause freezes the game (time scale 0) and the music
+/// and shows the hero's line with Continue, Select level and Main menu; the seconds spent here are counted so
+/// the play time can leave them out. Leaving through the panel stores the level manager's counters.
+/// </summary>
+public sealed class PauseScreen : Component
+{
+    const float ResumeSeconds = 0.2f;
+
+    static readonly WaitForSecondsRealtime pauseSecond = new(1f);
+    static readonly WaitForSeconds resumeDelay = new(ResumeSeconds);
+
+    public PlayerActions? playerActions;
+    public GameManager? gameManager;
+    public LevelManager? theLevelManager;
+    public PlayerController? thePlayer;
+    public GameObject? thePauseScreen;
+    public Text? baselineTextHolder;
+    public string[] baselineTexts = [];
+    public Button? continueButton;
+    public string[] continueButtonTexts = [];
+    public Button? levelsButton;
+    public string[] levelsButtonTexts = [];
+    public Button? quitButton;
+    public string[] quitButtonTexts = [];
+    public int activeLanguage;
+    public MusicController? theMusicController;
+    public ObjectsTrackingController? theController;
+    public bool playerCanClick;
+
+    // One counting routine at a time: pausing again before the last second of a short pause was added goes
+    // on counting in that routine instead of adding a second one.
+    Coroutine? pauseTimeRoutine;
+
+    // The listener pause is global and outlives the scene; only the screen that set it clears it.
+    bool holdsListenerPause;
+
+    bool onMap;
+
+    public bool isShown => thePauseScreen != null && thePauseScreen.activeSelf;
+
+    protected override void Awake()
+    {
+        baselineTexts =
+        [
+            "Thanks for the break,\nI'm totally knackered!",
+            "Merci pour la pause,\nje suis à bout!",
+            "Danke für die Pause,\nich bin wie gerädert!",
+            "Merci fir d'Paus,\nech sinn total um Ënn!",
+            "Gracias por la pausa,\nme da vueltas la cabeza.",
+            "Valeu pela folga,\nestou morto!",
+        ];
+        continueButtonTexts = ["Continue", "Continuer", "Weiterspielen", "Weiderspillen", "Seguir jugando", "Continuar"];
+        levelsButtonTexts = ["Select level", "Niveaux", "Levelauswahl", "Levelauswiel", "Elegir el nivel", "Selecione nível"];
+        quitButtonTexts = ["Main menu", "Menu principal", "Hauptmenü", "Haaptmenü", "Menú principal", "Menu principal"];
+    }
+
+    protected override void Start()
+    {
+        playerActions = new PlayerActions();
+        playerActions.Pause.AddDefaultBinding(Key.Escape);
+        playerActions.Pause.AddDefaultBinding(InputControlType.Command);
+        // The on-screen pause button counts as the pad's Command.
+        playerActions.Pause.AddDefaultBinding(TouchButton.Pause);
+
+        gameManager = FindObjectOfType<GameManager>();
+        if (gameManager != null) activeLanguage = Math.Clamp(gameManager.currentGameLanguage, 0, GameManager.LanguageCount - 1);
+        thePlayer = FindObjectOfType<PlayerController>();
+        theLevelManager = FindObjectOfType<LevelManager>();
+
+        if (levelsButton != null && gameManager != null && !gameManager.gameOver) levelsButton.interactable = true;
+        SetTexts();
+        onMap = SceneManager.GetActiveScene().name == SceneNames.LevelSelect;
+        if (onMap && levelsButton != null) levelsButton.interactable = false;
+        theMusicController = FindObjectOfType<MusicController>();
+    }
+
+    void SetTexts()
+    {
+        if (baselineTextHolder != null) baselineTextHolder.text = baselineTexts[activeLanguage];
+        SetLabel(continueButton, continueButtonTexts);
+        SetLabel(levelsButton, levelsButtonTexts);
+        SetLabel(quitButton, quitButtonTexts);
+    }
+
+    void SetLabel(Button? button, string[] texts)
+    {
+        Text? label = button != null ? button.GetComponentInChildren<Text>(includeInactive: true) : null;
+        if (label != null) label.text = texts[activeLanguage];
+    }
+
+    protected override void Update()
+    {
+        if (playerActions == null || playerActions.IsDestroyed || !playerActions.Pause.WasReleased) return;
+        if (thePlayer != null) OnPauseInLevel();
+        else if (onMap) TogglePause();
+    }
+
+    void OnPauseInLevel()
+    {
+        if (Time.timeScale == 0f)
+        {
+            ResumeGame();
+            return;
+        }
+        // Cut-scenes, cave doors, respawns, the level end and the game-over fade all hold the hero; so does the
+        // level manager's game over, which leaves him free to move.
+        if (thePlayer == null || !thePlayer.canMove) return;
+        if (theLevelManager != null && theLevelManager.gameOver) return;
+        pauseTimeRoutine ??= StartCoroutine(CalculatePauseTimeCo());
+        PauseGame();
+    }
+
+    void TogglePause()
+    {
+        if (Time.timeScale == 0f) ResumeGame();
+        else PauseGame();
+    }
+
+    public void PauseGame()
+    {
+        if (onMap) SetMapClicks(false);
+        StartCoroutine(HighlightResumeButton());
+        if (thePauseScreen != null) thePauseScreen.SetActive(true);
+        if (thePlayer != null)
+        {
+            thePlayer.canMove = false;
+            if (thePlayer.myRigidBody != null) thePlayer.myRigidBody.velocity = Vector2.Zero;
+        }
+        if (theMusicController != null) theMusicController.PauseLevelMusic();
+        if (!onMap && theLevelManager != null && gameManager != null)
+        {
+            gameManager.currentLives = theLevelManager.currentLives;
+            gameManager.currentCoins = theLevelManager.coinCount;
+        }
+    }
+
+    IEnumerator HighlightResumeButton()
+    {
+        EventSystem.current?.SetSelectedGameObject(null);
+        yield return null;
+        continueButton?.Select();
+        Time.timeScale = 0f;
+        HoldSounds(true);
+        playerCanClick = true;
+    }
+
+    IEnumerator CalculatePauseTimeCo()
+    {
+        while (true)
+        {
+            yield return pauseSecond;
+            if (gameManager != null) gameManager.levelPauseTime += 1f;
+            if (!isShown) break;
+        }
+        pauseTimeRoutine = null;
+    }
+
+    /// <summary>The Continue button; the Pause action too while the game is paused.</summary>
+    public void ResumeGame()
+    {
+        if (!playerCanClick) return;
+        playerCanClick = false;
+        StartCoroutine(ResumeGameCo());
+    }
+
+    IEnumerator ResumeGameCo()
+    {
+        yield return null;
+        if (thePauseScreen != null) thePauseScreen.SetActive(false);
+        HoldSounds(false);
+        if (theMusicController != null) theMusicController.UnPauseLevelMusic();
+        Time.timeScale = GameSpeed;
+        yield return resumeDelay;
+        if (thePlayer != null) thePlayer.canMove = true;
+        if (onMap) SetMapClicks(true);
+    }
+
+    /// <summary>The Select level button.</summary>
+    public void LevelSelect() => Leave(SceneNames.LevelSelect);
+
+    /// <summary>The Main menu button.</summary>
+    public void QuitToMainMenu() => Leave(SceneNames.MainMenu);
+
+    // The level is left unfinished: nothing is unlocked and its letters and cave are not recorded.
+    void Leave(string sceneName)
+    {
+        if (!playerCanClick || gameManager == null) return;
+        // Checked before anything changes, so a refused load leaves the panel open and working.
+        if (!SceneManager.IsBuilt(sceneName))
+        {
+            Debug.LogWarning($"The pause screen cannot open '{sceneName}': that scene is not built yet");
+            return;
+        }
+        playerCanClick = false;
+        Time.timeScale = GameSpeed;
+        HoldSounds(false);
+        // Silent until the next scene's fade-in brings the volume back.
+        AudioListener.volume = 0f;
+        theController = FindObjectOfType<ObjectsTrackingController>();
+        if (theController != null) Destroy(theController.gameObject);
+        gameManager.SaveProgress();
+        gameManager.SaveTime();
+        gameManager.nextSceneName = sceneName;
+        gameManager.LoadSceneByName(sceneName);
+    }
+
+    /// <summary>The level end takes the Pause action away for good.</summary>
+    public void DestroyActions()
+    {
+        if (playerActions == null) return;
+        playerActions.Destroy();
+        playerActions = null;
+    }
+
+    float GameSpeed => gameManager != null ? gameManager.gameSpeed : 1f;
+
+    // Effects still sounding (a coin, a jingle) hold with the music and go on when play does.
+    void HoldSounds(bool hold)
+    {
+        if (hold == holdsListenerPause) return;
+        holdsListenerPause = hold;
+        AudioListener.pause = hold;
+    }
+
+    // The map's own controller reads the panel's state each frame; its click lock is set here once it is in the game.
+    void SetMapClicks(bool canClick)
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        DestroyActions();
+        HoldSounds(false);
+    }
+}
