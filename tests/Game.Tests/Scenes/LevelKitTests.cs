@@ -66,4 +66,29 @@ public sealed class LevelKitTests : IDisposable
 
         Assert.Equal([true, false], presses);
     }
+
+    [Fact]
+    public void The_on_screen_pause_button_opens_the_one_pause_panel_with_its_art()
+    {
+        var screens = new List<PauseScreen>();
+        EngineObject.FindObjectsOfType(screens);
+        var pause = Assert.Single(screens);
+        Assert.False(pause.isShown);
+        Assert.Equal("vimo_portrait_0", pause.thePauseScreen!.transform.Find("Frame")!.Find("Portrait")!.gameObject.GetComponent<Vimo.Engine.UI.Image>()!.sprite!.name);
+        Assert.Equal("button_normal", pause.quitButton!.sprite!.name);
+        for (int i = 0; i < 30; i++) runtime.Frame(1f / 60f);
+        var touch = InputSystem.Of(runtime).Touch;
+        touch.controlsEnabled = true;
+        var mouse = InputSystem.Of(runtime).Virtual!;
+        mouse.MoveMouse(touch.GetRect(TouchButton.Pause).Center);
+
+        mouse.SetMouseButton(MouseButton.Left, true);
+        runtime.Frame(1f / 60f);
+        mouse.SetMouseButton(MouseButton.Left, false);
+        for (int i = 0; i < 3; i++) runtime.Frame(1f / 60f);
+
+        Assert.True(pause.isShown);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal("button_focused", pause.continueButton!.sprite!.name);
+    }
 }
