@@ -235,9 +235,11 @@ public sealed class PauseScreen : Component
         AudioListener.pause = hold;
     }
 
-    // The map's own controller reads the panel's state each frame; its click lock is set here once it is in the game.
+    // The map figure also checks the panel itself each frame; its click lock (LevelSelectController.playerCanClick)
+    // is set here as soon as the map's controller is part of the game.
     void SetMapClicks(bool canClick)
     {
+        _ = canClick;
     }
 
     protected override void OnDestroy()
