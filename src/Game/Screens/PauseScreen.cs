@@ -239,7 +239,6 @@ public sealed class PauseScreen : Component
     // is set here as soon as the map's controller is part of the game.
     void SetMapClicks(bool canClick)
     {
-        _ = canClick;
     }
 
     protected override void OnDestroy()
