@@ -35,7 +35,8 @@ public sealed class VimoCollectible : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.gameObject.CompareTag("Player") || gameManager == null) return;
+        // Only the first touch counts: the hero's body and his trigger area both reach the letter at once.
+        if (vimoTaken || !other.gameObject.CompareTag("Player") || gameManager == null) return;
         if (myIndex >= 0 && myIndex < gameManager.vimo.Length) gameManager.SetCollectedVimoLetters(myIndex);
         // Any index past the third goes to the last slot.
         vimoPlaceholder = GameObject.Find(slotNames[myIndex is >= 0 and <= 2 ? myIndex : 3]);
