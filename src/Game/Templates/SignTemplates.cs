@@ -113,7 +113,7 @@ public static class SignTemplates
         glow.transform.localPosition = new Vector3(0f, LampHeadHeight, 0f);
         var light = glow.AddComponent<SpriteRenderer>();
         light.sprite = EnemyArt.Sprite(Sheet, "lamp_glow");
-        light.color = new Color(255, 255, 255, 150);
+        light.color = new Color(255, 255, 255, 90);
         light.sortingOrder = 2;
         return glow;
     }

@@ -37,7 +37,8 @@ public sealed class ScreenEffectTests
         Assert.Equal(GameLayers.Inactive, lamp.gameObject.layer);
         Assert.Null(lamp.glow ? lamp.glow : null);
         Assert.Equal(1, room.Level.Plays("glass_smash"));
-        Assert.Same(lamp.brokenLamp, lamp.GetComponent<SpriteRenderer>()!.sprite);
+        // The head swings through the broken frames.
+        Assert.StartsWith("lamp_broken", lamp.GetComponent<SpriteRenderer>()!.sprite!.name);
     }
 
     [Theory]
