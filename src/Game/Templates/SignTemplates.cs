@@ -23,8 +23,8 @@ public static class SignTemplates
     public const string SignClass = "Sign", SpeechClass = "SpeechTrigger", LegendClass = "ControllerLegend", LampClass = "StreetLamp";
 
     // The board's writing area, above its post, in world units from the object's foot.
-    const float SignTextHeight = 2.3f, SignTextWidth = 5f;
-    const float LegendTextHeight = 2.6f;
+    const float SignTextHeight = 2.15f, SignTextWidth = 4.4f;
+    const float LegendTextHeight = 2.4f, LegendTextWidth = 8.4f;
     const float LampHeadHeight = 2.5f;
     static readonly Color Ink = new(0xf4, 0xe6, 0xc8);
     static readonly Color InkShadow = new(0x3b, 0x22, 0x1c);
@@ -66,7 +66,7 @@ public static class SignTemplates
     {
         Board(go, "legend_board");
         var legend = go.AddComponent<ControllerLegend>();
-        legend.myText = Writing(go, LegendTextHeight, 0f);
+        legend.myText = Writing(go, LegendTextHeight, LegendTextWidth);
         legend.instructionsText = SignTexts.ControllerLegend;
     });
 
@@ -135,6 +135,7 @@ public static class SignTemplates
         text.effect = TextEffect.Shadow;
         text.effectColor = InkShadow;
         text.wrapWidth = wrapWidth;
+        text.sortingLayerValue = SortingLayers.DefaultValue;
         text.sortingOrder = 3;
         return text;
     }

@@ -41,11 +41,11 @@ public static class SignTexts
     public static readonly string[] ControllerLegend =
     [
         "Arrows: run\nSpace: jump\nCtrl: throw\nPad: B jump, A throw",
-        "Flèches : courir\nEspace : sauter\nCtrl : lancer\nManette : B sauter, A lancer",
-        "Pfeile: laufen\nLeertaste: springen\nStrg: werfen\nPad: B springen, A werfen",
-        "Feiler: lafen\nSpace: sprangen\nCtrl: geheien\nPad: B sprangen, A geheien",
-        "Flechas: correr\nEspacio: saltar\nCtrl: lanzar\nMando: B saltar, A lanzar",
-        "Setas: correr\nEspaço: saltar\nCtrl: atirar\nComando: B saltar, A atirar",
+        "Flèches : courir\nEspace : sauter\nCtrl : lancer\nManette : B saut, A tir",
+        "Pfeile: laufen\nLeertaste: springen\nStrg: werfen\nPad: B Sprung, A Wurf",
+        "Feiler: lafen\nSpace: sprangen\nCtrl: geheien\nPad: B Sprong, A Worf",
+        "Flechas: correr\nEspacio: saltar\nCtrl: lanzar\nMando: B salto, A tiro",
+        "Setas: correr\nEspaço: saltar\nCtrl: atirar\nComando: B salto, A tiro",
     ];
 
     public static IEnumerable<string> Names => entries.Keys;

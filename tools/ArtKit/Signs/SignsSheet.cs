@@ -26,8 +26,8 @@ public sealed class SignsSheet : IGenerator
 
     static void Build(CheckedSheet sheet, Palette p)
     {
-        sheet.Add("sign_board", Board(p, 88, 38, 14), 44, 52);
-        sheet.Add("legend_board", Board(p, 124, 54, 14), 62, 68);
+        sheet.Add("sign_board", Board(p, 76, 38, 10), 38, 48);
+        sheet.Add("legend_board", Board(p, 142, 52, 10), 71, 62);
 
         sheet.Add("lamp_lit", Lamp(p, 0, broken: false), LampW / 2, LampH);
         int[] swing = [2, 1, -1, -2, -1, 0];
