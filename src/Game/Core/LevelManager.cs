@@ -220,9 +220,10 @@ public sealed partial class LevelManager : Component
 
     public void UpdateVimoBonus(int myLetterIndex)
     {
-        // The letter icons show themselves as collected once the letters' HUD slots exist.
-        _ = myLetterIndex;
-        if (gameManager != null && gameManager.allVimosFound) Play(collected4Vimos);
+        if (myLetterIndex >= 0 && myLetterIndex < vimoBonus.Length) Slot(vimoBonus[myLetterIndex])?.UpdateMySprite();
+        if (gameManager == null || !gameManager.allVimosFound) return;
+        Play(collected4Vimos);
+        for (int i = 0; i < vimoBonus.Length; i++) Slot(vimoBonus[i])?.ActivateVimoFound();
     }
 
     public void UpdateSpeechText()
@@ -396,4 +397,6 @@ public sealed partial class LevelManager : Component
     static readonly string[] vimoSlotNames = ["Vimo0", "Vimo1", "Vimo2", "Vimo3"];
 
     static string VimoSlotName(int index) => vimoSlotNames[index];
+
+    static Screens.VimoBonusUI? Slot(GameObject? slot) => slot != null && slot.activeInHierarchy ? slot.GetComponent<Screens.VimoBonusUI>() : null;
 }

@@ -34,6 +34,7 @@ public static class LevelKit
         MusicTemplate.Register(templates);
         PauseTemplate.Register(templates);
         templates.Register(KillPlaneTemplate.ClassName, KillPlaneTemplate.Create());
+        LetterTemplates.Register(templates); SignTemplates.Register(templates); EffectTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>

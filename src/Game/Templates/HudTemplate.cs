@@ -92,12 +92,28 @@ public static class HudTemplate
         var holder = Place(root, "VimoHolder", Canvas.Width - 96f, 8f);
         string[] letters = ["v", "i", "m", "o"];
         for (int i = 0; i < letters.Length; i++)
+        {
             Icon(holder, "Vimo" + i, "slot_" + letters[i] + "_empty", Canvas.Width - 96f + i * 22f, 8f);
+            LetterSlot(holder.transform.GetChild(i).gameObject, i, "slot_" + letters[i] + "_full");
+        }
 
         // Last, so the flash covers the whole HUD.
         var panel = Widget<Image>(root, "ThunderPanel", new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), new Vector2(Canvas.Width, Canvas.Height));
         panel.color = Color.White;
         panel.gameObject.SetActive(false);
+    }
+
+    // Later slots fly faster (the slot adds 2 per index); the last one to land gives the lives.
+    static void LetterSlot(GameObject slot, int index, string fullSprite)
+    {
+        var ui = slot.AddComponent<Screens.VimoBonusUI>();
+        ui.myIndex = index;
+        ui.bonusSprite = SpriteOrNull(fullSprite);
+        ui.collectSpeed = 6f;
+        ui.livesToGive = 2;
+        var blip = slot.AddComponent<AudioSource>();
+        blip.playOnAwake = false;
+        blip.clip = AudioLibrary.Current.Load("letter_blip");
     }
 
     static void Icon(GameObject parent, string name, string sprite, float left, float top)
@@ -112,7 +128,8 @@ public static class HudTemplate
         var text = Widget<Text>(parent, name, new Vector2(left + 24f, top + IconSize / 2f), new Vector2(48f, IconSize));
         text.alignment = TextAlignment.MiddleLeft;
         text.effect = TextEffect.Shadow;
-        text.gameObject.AddComponent<ScaleEffect>();
+        var pop = text.gameObject.AddComponent<ScaleEffect>();
+        if (name == "LivesText") pop.fireWorksParticles = EffectTemplates.Find(EffectTemplates.LivesSparks);
     }
 
     static void Point(GameObject parent, string name, float x, float y) => Place(parent, name, x, y);

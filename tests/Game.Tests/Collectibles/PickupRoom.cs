@@ -15,7 +15,8 @@ internal sealed class PickupRoom : IDisposable
     public readonly LevelScene Level = new();
     public static readonly Vector3 CoinUiAt = new(-6f, 4f, 0f);
 
-    public PickupRoom(int lives = 3, int health = 3, int coins = 0)
+    /// <param name="beforeEnter">May add to the level's extras before the level is entered.</param>
+    public PickupRoom(int lives = 3, int health = 3, int coins = 0, Action<LevelScene>? beforeEnter = null)
     {
         GameLayers.Define();
         Level.Extras = _ =>
@@ -26,6 +27,7 @@ internal sealed class PickupRoom : IDisposable
             AddArea(hero, 0.8f, trigger: true);
             LevelScene.Place("CoinUI", CoinUiAt.X, CoinUiAt.Y);
         };
+        beforeEnter?.Invoke(Level);
         Level.Enter("Level2", lives: lives, health: health, coins: coins);
     }
 
