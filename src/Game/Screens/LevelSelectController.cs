@@ -55,6 +55,7 @@ public sealed class LevelSelectController : Component
 
     protected override void Start()
     {
+        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
         if (gameManager != null && gameManager.touchSceenControls) TouchControls.Current.controlsEnabled = true;
         playerActions = PlayerActions.CreateWithDefaultBindings();
 
