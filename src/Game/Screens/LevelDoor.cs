@@ -41,12 +41,25 @@ public sealed class LevelDoor : Component
         distanceToPlayer = new Vector2(d.X, d.Y).Length();
         if (distanceToPlayer >= TitleDistance) return;
 
-        string title = levelTitles[gameManager.currentGameLanguage];
-        if (myLevelNumber != 0 && gameManager.vimoFoundInLevels[myLevelNumber]) title = "* " + title + " *";
         if (theLevelSelector == null) return;
-        // Only a changed title is written, so standing at a door builds no new string every frame.
-        if (theLevelSelector.textToDisplay == title) return;
+        string title = Title(gameManager.currentGameLanguage, myLevelNumber != 0 && gameManager.vimoFoundInLevels[myLevelNumber]);
+        if (ReferenceEquals(theLevelSelector.textToDisplay, title)) return;
         theLevelSelector.textToDisplay = title;
         theLevelSelector.UpdateLevelsText();
+    }
+
+    // The framed title is built once per language and kept, so standing at a door makes no new string each frame.
+    string? framedTitle;
+    int framedLanguage = -1;
+
+    string Title(int language, bool framed)
+    {
+        if (!framed) return levelTitles[language];
+        if (framedLanguage != language || framedTitle == null)
+        {
+            framedTitle = "* " + levelTitles[language] + " *";
+            framedLanguage = language;
+        }
+        return framedTitle;
     }
 }
