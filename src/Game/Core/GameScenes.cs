@@ -22,7 +22,7 @@ public static class GameScenes
         LevelKit.RegisterTemplates(runtime.Templates);
         SceneManager.Register(SceneNames.LanguageSelect, StartupScene.Build);
         SceneManager.Reserve(SceneNames.MainMenu);
-        SceneManager.Reserve(SceneNames.LevelSelect);
+        SceneManager.Register(SceneNames.LevelSelect, LevelSelectScene.Build);
         for (int i = 0; i < GameManager.LevelCount; i++) RegisterLevel(runtime, SceneNames.Level(i));
         SceneManager.Reserve(SceneNames.GameOver);
         SceneManager.Reserve(SceneNames.GameWon);

@@ -1,0 +1,72 @@
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Text;
+using Vimo.Engine.UI;
+using Vimo.Game.Player;
+
+namespace Vimo.Game.Scenes;
+
+/// <summary>The map's overlay: the level title across the top, the coin and lives counters, the on-screen buttons' hub.</summary>
+public sealed class MapHud
+{
+    // The nine-slice margin the hud sheet bakes into speech_backing.
+    const int SpeechBorder = 6;
+
+    public Text title = null!;
+    public Text coins = null!;
+    public Text lives = null!;
+
+    public static MapHud Build(Transform camera)
+    {
+        var root = new GameObject("MapHud");
+        root.transform.SetParent(camera, false);
+        root.AddComponent<Canvas>();
+        root.AddComponent<InputCtrl>();
+        root.AddComponent<TouchButtonRelay>();
+
+        var hud = new MapHud();
+        var backing = Widget<Image>(root, "TitleBacking", new Vector2(Canvas.Width / 2f, 20f), new Vector2(300f, 28f));
+        backing.sprite = LevelSelectScene.SpriteOrNull(Templates.HudTemplate.Sheet, "speech_backing");
+        backing.type = ImageType.Sliced;
+        backing.border = SliceBorder.All(SpeechBorder);
+        backing.borderScale = 1f;
+
+        hud.title = Widget<Text>(root, LevelSelectScene.TitleName, new Vector2(Canvas.Width / 2f, 20f), new Vector2(290f, 24f));
+        hud.title.alignment = TextAlignment.MiddleCenter;
+        hud.title.font = Fonts.Large;
+        hud.title.effect = TextEffect.Shadow;
+        hud.title.color = new Color(0xff, 0xf0, 0xa0);
+
+        Icon(root, "CoinIcon", "coin_icon", 10f, 10f);
+        hud.coins = Counter(root, "CoinText", 30f, 10f);
+        Icon(root, "LivesIcon", "lives_icon", 10f, 32f);
+        hud.lives = Counter(root, "LivesText", 30f, 32f);
+        return hud;
+    }
+
+    static void Icon(GameObject root, string name, string sprite, float left, float top)
+    {
+        var image = Widget<Image>(root, name, new Vector2(left + 8f, top + 8f), new Vector2(16f, 16f));
+        image.sprite = LevelSelectScene.SpriteOrNull(Templates.HudTemplate.Sheet, sprite);
+        image.preserveAspect = true;
+    }
+
+    static Text Counter(GameObject root, string name, float left, float top)
+    {
+        var text = Widget<Text>(root, name, new Vector2(left + 24f, top + 8f), new Vector2(48f, 16f));
+        text.alignment = TextAlignment.MiddleLeft;
+        text.effect = TextEffect.Shadow;
+        return text;
+    }
+
+    static T Widget<T>(GameObject root, string name, Vector2 center, Vector2 size) where T : UiElement, new()
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(root.transform, false);
+        var element = go.AddComponent<T>();
+        element.anchor = Vector2.Zero;
+        element.anchoredPosition = center;
+        element.size = size;
+        return element;
+    }
+}
