@@ -1,0 +1,42 @@
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Animation;
+using Vimo.Engine.Rendering;
+
+namespace Vimo.Game.Enemies;
+
+/// <summary>
+/// Draws an area laid out in a map rectangle (water, a row of spikes): one clip's frame repeated along the top
+/// edge, and an optional see-through fill below it. The area is centred on the object.
+/// </summary>
+public sealed class SurfaceStrip : Component, IWorldDrawable
+{
+    public AnimationClip? clip;
+    public Vector2 size = Vector2.One;
+    public Color fill = Color.Transparent;
+    public int sortingOrder { get; set; }
+    public int sortingLayerValue => SortingLayers.DefaultValue;
+    public bool isVisible => isActiveAndEnabled && (clip != null || fill.A != 0);
+
+    float playTime;
+
+    protected override void Update() => playTime += Time.deltaTime;
+
+    public void Draw(IDrawContext context)
+    {
+        var p = transform.position;
+        var topLeft = new Vector2(p.X - size.X / 2f, p.Y + size.Y / 2f);
+        float stripHeight = 0f;
+        if (clip != null)
+        {
+            var frame = clip.frames[(int)(playTime * clip.fps) % clip.frames.Length];
+            float step = frame.rect.Width / (float)Sprite.PixelsPerUnit;
+            stripHeight = frame.rect.Height / (float)Sprite.PixelsPerUnit;
+            int count = Math.Max(1, (int)MathF.Ceiling(size.X / step - 0.001f));
+            for (int i = 0; i < count; i++)
+                context.DrawQuad(frame.texture, frame.rect, Vector2.Zero, topLeft + new Vector2(i * step, 0f), Vector2.One, 0f, Color.White);
+        }
+        if (fill.A != 0 && size.Y > stripHeight)
+            context.FillRect(new Vector2(topLeft.X, p.Y - size.Y / 2f), new Vector2(size.X, size.Y - stripHeight), fill);
+    }
+}
