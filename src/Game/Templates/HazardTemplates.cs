@@ -169,9 +169,14 @@ public static class HazardTemplates
     /// <summary>Idle, squashed by a bounce, settling on "Land"; without the sheet only the triggers.</summary>
     public static AnimatorController TireAnimator()
     {
-        var controller = new AnimatorController("tire").AddTrigger("Bounce").AddTrigger("Land");
         AnimationClip? idle = EnemyArt.Clip(Sheet, "tire_idle"), bounce = EnemyArt.Clip(Sheet, "tire_bounce"), land = EnemyArt.Clip(Sheet, "tire_land");
-        if (idle == null || bounce == null || land == null) return controller;
+        if (idle == null || bounce == null || land == null) return new AnimatorController("tire").AddTrigger("Bounce").AddTrigger("Land");
+        return TireAnimator(idle, bounce, land);
+    }
+
+    public static AnimatorController TireAnimator(AnimationClip idle, AnimationClip bounce, AnimationClip land)
+    {
+        var controller = new AnimatorController("tire").AddTrigger("Bounce").AddTrigger("Land");
         controller.AddState("Idle", idle);
         controller.AddState("Bounce", bounce);
         controller.AddState("Land", land);
