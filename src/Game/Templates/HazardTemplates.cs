@@ -30,10 +30,10 @@ public static class HazardTemplates
     /// <summary>Map names of the worlds; each has its own falling-platform look.</summary>
     public static readonly string[] Worlds = ["meadow", "forest", "town", "graveyard", "castle"];
 
-    const int HazardOrder = 6;
+    const int HazardOrder = 9; // over enemies, behind the hero
     const int WaterOrder = 25; // over the hero, so he sinks into it
     static readonly Vector2 PlatformSize = new(3f, 0.5f);
-    static readonly Color WaterFill = new Color(0x36, 0x72, 0xc2) * 0.55f;
+    static readonly Color WaterFill = new Color(0x5a, 0xaa, 0xee) * 0.5f; // the light blue of the crest, see-through
 
     public static void Register(TemplateRegistry templates)
     {
@@ -219,6 +219,7 @@ public static class HazardTemplates
             var strip = go.AddComponent<SurfaceStrip>();
             strip.clip = EnemyArt.Clip(Sheet, "water_surface");
             strip.fill = WaterFill;
+            strip.fillTopInset = 2f / Sprite.PixelsPerUnit; // under the crest's highest troughs
             strip.size = area.size;
             strip.sortingOrder = WaterOrder;
             go.AddComponent<FatSplash>().fatSplash = EnemyArt.Template(WaterSplash);

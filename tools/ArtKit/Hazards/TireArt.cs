@@ -35,19 +35,19 @@ public static class TireArt
         float cx = W / 2f, bottom = H - 1.5f;
         float bandBottom = bottom - ry * 0.8f, top = bandBottom - band;
         // The side: a band between the top face and the lower rim, darker to the right.
-        Px.Ellipse(c, cx, bandBottom, rx, ry * 0.8f, p['1']);
+        Px.Ellipse(c, cx, bandBottom, rx, ry * 0.8f, p['2']);
         for (int y = (int)top; y <= (int)bandBottom; y++)
-            for (int x = (int)(cx - rx + 0.5f); x < (int)(cx + rx + 0.5f); x++) c.Set(x, y, p['1']);
+            for (int x = (int)(cx - rx + 0.5f); x < (int)(cx + rx + 0.5f); x++) c.Set(x, y, x > cx + rx * 0.55f ? p['1'] : p['2']);
         for (int x = (int)(cx - rx + 1); x < (int)(cx + rx); x += 3)
             for (int y = (int)top + 2; y <= (int)(bandBottom + ry * 0.5f); y++)
-                if (c.Get(x, y) >> 24 != 0) c.Set(x, y, x < cx ? p['2'] : p['k']); // tread grooves
+                if (c.Get(x, y) >> 24 != 0) c.Set(x, y, x < cx ? p['3'] : p['1']); // tread blocks
         // The top of the ring, lit from the upper left, and the hole in its middle.
-        Px.ShadedEllipse(c, cx, top, rx, ry, Px.Ramp(p, "123"));
+        Px.ShadedEllipse(c, cx, top, rx, ry, Px.Ramp(p, "234"));
         Px.Ellipse(c, cx, top + 0.3f, rx * 0.5f, ry * 0.45f, p['K']);
         for (int x = (int)(cx - rx * 0.45f); x <= (int)(cx + rx * 0.45f); x++)
             if (c.Get(x, (int)(top + ry * 0.45f)) == p['K']) c.Set(x, (int)(top + ry * 0.45f), p['1']); // the inner wall
-        c.Set((int)(cx - rx * 0.6f), (int)(top - ry * 0.5f), p['4']);
-        c.Set((int)(cx - rx * 0.6f) + 1, (int)(top - ry * 0.6f), p['4']);
+        c.Set((int)(cx - rx * 0.6f), (int)(top - ry * 0.5f), p['5']);
+        c.Set((int)(cx - rx * 0.6f) + 1, (int)(top - ry * 0.6f), p['5']);
         c.Outline(p['k']);
         return c;
     }
