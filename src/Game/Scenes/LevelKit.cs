@@ -30,6 +30,7 @@ public static class LevelKit
         CheckpointTemplate.Register(templates);
         TrackingTemplates.Register(templates);
         EnemyTemplates.Register(templates);
+        HazardTemplates.Register(templates);
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);
         PauseTemplate.Register(templates);
