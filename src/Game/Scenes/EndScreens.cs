@@ -32,7 +32,7 @@ public static class EndScreens
         _ = scene;
         GameObject canvas = Frame("gameover_backdrop", "menu", out EventSystem events);
         Heading(canvas, EndScreenTitles.GameOver, 70f, new Color(0xe0, 0x48, 0x3c));
-        TextPanel(canvas, 170f, 76f);
+        TextPanel(canvas, 170f, 420f, 76f);
 
         var go = new GameObject(ScreenObjectName);
         ClickSound(go);
@@ -46,13 +46,13 @@ public static class EndScreens
         _ = scene;
         GameObject canvas = Frame("gamewon_backdrop", "menu", out EventSystem events);
         Heading(canvas, EndScreenTitles.GameWon, 56f, Gold);
-        TextPanel(canvas, 176f, 128f);
+        TextPanel(canvas, 176f, 320f, 128f);
 
         var go = new GameObject(ScreenObjectName);
         ClickSound(go);
         var stats = go.AddComponent<CalculateGamePercentage>();
         var screen = go.AddComponent<GameWon>();
-        screen.scoreTextUI = Line(canvas, "ScoreText", 132f, 20f, Cream, 1);
+        screen.scoreTextUI = Line(canvas, "ScoreText", 132f, 20f, Cream, 1, width: 300f);
         stats.percentageText = Line(canvas, "PercentageText", 172f, 44f, Gold, 2, Fonts.Large);
         screen.timeTitle = Line(canvas, "TimeText", 214f, 20f, Cream, 1);
         screen.buttonText = MainMenuButton(canvas, screen, events, 290f);
@@ -93,9 +93,9 @@ public static class EndScreens
     }
 
     // A dark, see-through panel so the lines read over the painted sky.
-    static void TextPanel(GameObject canvas, float centerY, float height)
+    static void TextPanel(GameObject canvas, float centerY, float width, float height)
     {
-        var panel = Widget<Image>(canvas, "TextPanel", new Vector2(Canvas.Width / 2f, centerY), new Vector2(420f, height));
+        var panel = Widget<Image>(canvas, "TextPanel", new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
         panel.sprite = SpriteOrNull("ui", "panel");
         panel.type = ImageType.Sliced;
         panel.border = SliceBorder.All(8);
@@ -103,9 +103,9 @@ public static class EndScreens
         panel.color = panel.sprite != null ? new Color(255, 255, 255, 230) : new Color(0x1a, 0x14, 0x23, 200);
     }
 
-    static Text Line(GameObject canvas, string name, float centerY, float height, Color colour, int scale, PixelFont? font = null)
+    static Text Line(GameObject canvas, string name, float centerY, float height, Color colour, int scale, PixelFont? font = null, float width = 400f)
     {
-        var text = Widget<Text>(canvas, name, new Vector2(Canvas.Width / 2f, centerY), new Vector2(400f, height));
+        var text = Widget<Text>(canvas, name, new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
         text.alignment = TextAlignment.MiddleCenter;
         text.color = colour;
         text.scale = scale;

@@ -100,12 +100,12 @@ public sealed class EndScreensArt : IGenerator
     {
         Canvas c = SkyPainter.Paint(p, Look.Sunset, 3);
         Tone far = Tones.For(p, Look.Sunset, Depth.Far), mid = Tones.For(p, Look.Sunset, Depth.Mid), near = Tones.For(p, Look.Sunset, Depth.Near);
-        Firework(c, p, 52, 34, 13, "Yyw", 1);
-        Firework(c, p, 268, 28, 16, "lCw", 2);
-        Firework(c, p, 214, 62, 9, "iFY", 3);
-        Firework(c, p, 96, 70, 8, "AaY", 4);
+        Firework(c, p, 40, 36, 13, "Yyw", 1);
+        Firework(c, p, 290, 26, 14, "lCw", 2);
+        Firework(c, p, 238, 44, 8, "iFY", 3);
+        Firework(c, p, 30, 102, 8, "AaY", 4);
         Hills.Ridge(c, far.Haze, 130, [(2, 5, 0.2f), (4, 2, 0.7f)], 2, 16, 8);
-        Castle(c, p, far, 160, 136);
+        Castle(c, p, far, 272, 136);
         Hills.Ridge(c, mid.Land, 150, [(3, 4, 0.1f)], 1, 16, 2);
         Hills.Ridge(c, near.Land, 164, [(2, 3, 0.5f)], 1, 16, 6);
         for (int i = 0; i < 10; i++) Grass(c, p, 8 + i * 33 + Periodic.Hash(i, 5, 7) % 11, 166, i);
