@@ -90,27 +90,43 @@ public static class LevelEndTemplate
         return controller;
     }
 
-    // A one-shot shower of confetti in the palette's bright colours, gone once the last piece has fallen.
+    // A one-shot shower of confetti in three of the palette's bright colours, gone once the last piece has fallen.
     static Template Celebration() => new("LevelEndCelebration", go =>
+    {
+        Confetti(go, new Color(0xff, 0xf0, 0xa0), new Color(0xec, 0x8c, 0x2a));
+        Confetti(Child(go, "Blue"), new Color(0xa8, 0xdc, 0xff), new Color(0x36, 0x72, 0xc2));
+        Confetti(Child(go, "Pink"), new Color(0xff, 0x9c, 0x9c), new Color(0xe0, 0x48, 0x3c));
+        // The root goes last: its pieces live longest, and the other two go with it.
+        go.GetComponent<ParticleSystem>()!.lifetimeMax = 1.8f;
+        go.GetComponent<ParticleSystem>()!.stopAction = ParticleStopAction.Destroy;
+    });
+
+    static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent.transform, false);
+        return child;
+    }
+
+    static void Confetti(GameObject go, Color start, Color end)
     {
         var burst = go.AddComponent<ParticleSystem>();
         burst.looping = false;
         burst.duration = 0.2f;
-        burst.burstCount = 48;
-        burst.maxParticles = 48;
+        burst.burstCount = 24;
+        burst.maxParticles = 24;
         burst.emissionRate = 0f;
         burst.startSpeedMin = 4f;
         burst.startSpeedMax = 9f;
-        burst.lifetimeMin = 1.2f;
-        burst.lifetimeMax = 2.2f;
+        burst.lifetimeMin = 0.9f;
+        burst.lifetimeMax = 1.6f;
         burst.direction = 90f;
         burst.coneAngle = 70f;
         burst.gravityModifier = 0.5f;
-        burst.startSize = 2f / Sprite.PixelsPerUnit;
-        burst.endSizeFactor = 0.5f;
-        burst.startColor = new Color(0xff, 0xf0, 0xa0);
-        burst.endColor = new Color(0xe0, 0x48, 0x3c, 0);
+        burst.startSize = 3f / Sprite.PixelsPerUnit;
+        burst.endSizeFactor = 0.67f;
+        burst.startColor = start;
+        burst.endColor = end;
         burst.sortingOrder = 40;
-        burst.stopAction = ParticleStopAction.Destroy;
-    });
+    }
 }
