@@ -3,6 +3,7 @@ using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Game.Core;
 using Vimo.Game.Screens;
+using Vimo.Game.Templates;
 using Vimo.Game.Tests.Core;
 
 namespace Vimo.Game.Tests.Screens;
@@ -51,7 +52,8 @@ public sealed class LevelEndTests
         public void Enter(string scene)
         {
             Level.Enter(scene);
-            Level.Game.Step(2);
+            // The hero is let loose a moment after the start; the goal is touched after that.
+            Level.Game.StepUntil(() => Level.Hero.canMove);
         }
 
         public void Touch()
@@ -181,5 +183,32 @@ public sealed class LevelEndTests
 
         Assert.Same(tracker, room.Goal.theController);
         Assert.Null(ObjectsTrackingController.instance);
+    }
+
+    [Fact]
+    public void The_goal_template_flips_its_sign_shut_shakes_its_chimney_and_throws_confetti()
+    {
+        using var level = new LevelScene();
+        GameLayers.Define();
+        GameObject? goal = null;
+        level.Extras = _ =>
+        {
+            GameObject hero = level.Hero.gameObject;
+            hero.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+            hero.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.8f);
+            goal = LevelEndTemplate.Create().Build(LevelEndTemplate.ClassName, new Vector3(10f, 0f, 0f));
+        };
+        level.Enter("Level2");
+        var sign = goal!.transform.Find("Sign")!.gameObject.GetComponent<Vimo.Engine.Animation.Animator>()!;
+        var chimney = goal.transform.Find("Chimney")!.gameObject.GetComponent<Vimo.Engine.Animation.Animator>()!;
+        Assert.Equal(("Open", "Idle"), (sign.GetCurrentStateName(), chimney.GetCurrentStateName()));
+        level.Game.StepUntil(() => level.Hero.canMove);
+
+        level.Hero.GetComponent<Rigidbody2D>()!.position = new Vector2(10f, 1f);
+        level.StepSeconds(1f);
+
+        Assert.Equal(("Closed", "Shake"), (sign.GetCurrentStateName(), chimney.GetCurrentStateName()));
+        Assert.NotNull(GameObject.Find("LevelEndCelebration(Clone)"));
+        Assert.False(level.Hero.canMove);
     }
 }
