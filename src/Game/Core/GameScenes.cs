@@ -24,8 +24,8 @@ public static class GameScenes
         SceneManager.Reserve(SceneNames.MainMenu);
         SceneManager.Register(SceneNames.LevelSelect, LevelSelectScene.Build);
         for (int i = 0; i < GameManager.LevelCount; i++) RegisterLevel(runtime, SceneNames.Level(i));
-        SceneManager.Reserve(SceneNames.GameOver);
-        SceneManager.Reserve(SceneNames.GameWon);
+        SceneManager.Register(SceneNames.GameOver, EndScreens.BuildGameOver);
+        SceneManager.Register(SceneNames.GameWon, EndScreens.BuildGameWon);
     }
 
     // A level whose map is not made yet keeps its place in the order and refuses to load.

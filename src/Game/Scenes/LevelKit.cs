@@ -35,7 +35,10 @@ public static class LevelKit
         MusicTemplate.Register(templates);
         PauseTemplate.Register(templates);
         templates.Register(KillPlaneTemplate.ClassName, KillPlaneTemplate.Create());
-        LetterTemplates.Register(templates); SignTemplates.Register(templates); EffectTemplates.Register(templates);
+        LetterTemplates.Register(templates);
+        SignTemplates.Register(templates);
+        EffectTemplates.Register(templates);
+        LevelEndTemplate.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>

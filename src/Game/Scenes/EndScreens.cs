@@ -1,0 +1,177 @@
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Audio;
+using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Effects;
+using Vimo.Engine.Rendering;
+using Vimo.Engine.Text;
+using Vimo.Engine.UI;
+using Vimo.Game.Core;
+using Vimo.Game.Screens;
+using Vimo.Game.Templates;
+using Vimo.Game.Texts;
+
+namespace Vimo.Game.Scenes;
+
+/// <summary>
+/// The "GameOver" and "GameWon" scenes: a painted backdrop, a heading, the screen's lines in a dark panel and the
+/// one "Main Menu" button, focused from the start so Enter or the pad's A works at once.
+/// </summary>
+public static class EndScreens
+{
+    public const string ScreenObjectName = "EndScreen";
+    public const string ButtonName = "MainMenuButton";
+    const string Sheet = "endscreens";
+
+    static readonly Color Gold = new(0xf7, 0xc8, 0x44);
+    static readonly Color Cream = new(0xf4, 0xf1, 0xe8);
+    static readonly Color Outline = new(0x1a, 0x14, 0x23);
+
+    public static void BuildGameOver(Scene scene)
+    {
+        _ = scene;
+        GameObject canvas = Frame("gameover_backdrop", "menu", out EventSystem events);
+        Heading(canvas, EndScreenTitles.GameOver, 70f, new Color(0xe0, 0x48, 0x3c));
+        TextPanel(canvas, 170f, 420f, 76f);
+
+        var go = new GameObject(ScreenObjectName);
+        ClickSound(go);
+        var screen = go.AddComponent<GameOver>();
+        screen.scoreTextUI = Line(canvas, "ScoreText", 170f, 60f, Cream, 2);
+        screen.buttonText = MainMenuButton(canvas, screen, events, 282f);
+    }
+
+    public static void BuildGameWon(Scene scene)
+    {
+        _ = scene;
+        GameObject canvas = Frame("gamewon_backdrop", "menu", out EventSystem events);
+        Heading(canvas, EndScreenTitles.GameWon, 56f, Gold);
+        TextPanel(canvas, 176f, 320f, 128f);
+
+        var go = new GameObject(ScreenObjectName);
+        ClickSound(go);
+        var stats = go.AddComponent<CalculateGamePercentage>();
+        var screen = go.AddComponent<GameWon>();
+        screen.scoreTextUI = Line(canvas, "ScoreText", 132f, 20f, Cream, 1, width: 300f);
+        stats.percentageText = Line(canvas, "PercentageText", 172f, 44f, Gold, 2, Fonts.Large);
+        screen.timeTitle = Line(canvas, "TimeText", 214f, 20f, Cream, 1);
+        screen.buttonText = MainMenuButton(canvas, screen, events, 290f);
+    }
+
+    // Everything but the screen's own widgets: the game state (when the scene was started directly), the camera
+    // the fades work on, menu input and the canvas with the backdrop.
+    static GameObject Frame(string backdrop, string music, out EventSystem events)
+    {
+        if (GameManager.instance == null) StartupTemplate.GameState(opensFirstScreen: false).Build(StartupTemplate.ObjectName);
+
+        var camera = new GameObject(LevelKit.CameraName);
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera2D>().backgroundColor = Outline;
+        camera.AddComponent<PixelationEffect>().enabled = false;
+        var musicSource = camera.AddComponent<AudioSource>();
+        musicSource.loop = true;
+        musicSource.clip = AudioLibrary.Current.LoadMusic(music);
+
+        EndScreenNavigationInput.EnsureInstalled(EngineRuntime.Current);
+        events = new GameObject("EventSystem").AddComponent<EventSystem>();
+
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var image = Widget<Image>(canvas, "Backdrop", new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), new Vector2(Canvas.Width, Canvas.Height));
+        image.sprite = SpriteOrNull(Sheet, backdrop);
+        if (image.sprite == null) image.color = new Color(0x2e, 0x2a, 0x3f);
+        return canvas;
+    }
+
+    static void Heading(GameObject canvas, string[] texts, float y, Color colour)
+    {
+        Text title = Line(canvas, "Title", y, 48f, colour, 2, Fonts.Large);
+        title.effect = TextEffect.Outline;
+        var heading = title.gameObject.AddComponent<ScreenTitle>();
+        heading.texts = texts;
+        heading.target = title;
+    }
+
+    // A dark, see-through panel so the lines read over the painted sky.
+    static void TextPanel(GameObject canvas, float centerY, float width, float height)
+    {
+        var panel = Widget<Image>(canvas, "TextPanel", new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
+        panel.sprite = SpriteOrNull("ui", "panel");
+        panel.type = ImageType.Sliced;
+        panel.border = SliceBorder.All(8);
+        panel.borderScale = 2f;
+        panel.color = panel.sprite != null ? new Color(255, 255, 255, 230) : new Color(0x1a, 0x14, 0x23, 200);
+    }
+
+    static Text Line(GameObject canvas, string name, float centerY, float height, Color colour, int scale, PixelFont? font = null, float width = 400f)
+    {
+        var text = Widget<Text>(canvas, name, new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
+        text.alignment = TextAlignment.MiddleCenter;
+        text.color = colour;
+        text.scale = scale;
+        text.effect = TextEffect.Shadow;
+        text.effectColor = Outline;
+        if (font != null) text.font = font;
+        return text;
+    }
+
+    static Text MainMenuButton(GameObject canvas, EndScreen screen, EventSystem events, float centerY)
+    {
+        var button = Widget<Button>(canvas, ButtonName, new Vector2(Canvas.Width / 2f, centerY), new Vector2(176f, 44f));
+        button.sprite = SpriteOrNull("ui", "button_normal");
+        button.type = ImageType.Sliced;
+        button.border = SliceBorder.All(7);
+        button.borderScale = 2f;
+        button.focusOutlineWidth = 2;
+        button.onClick.AddListener(screen.BackToMainMenu);
+        events.SetSelectedGameObject(button.gameObject);
+        events.firstSelectedGameObject = button.gameObject;
+
+        var label = new GameObject("Text");
+        label.transform.SetParent(button.transform, false);
+        var text = label.AddComponent<Text>();
+        text.anchor = new Vector2(0.5f, 0.5f);
+        text.pivot = new Vector2(0.5f, 0.5f);
+        text.anchoredPosition = new Vector2(0f, -2f);
+        text.size = new Vector2(176f, 44f);
+        text.alignment = TextAlignment.MiddleCenter;
+        text.color = Cream;
+        text.scale = 2;
+        text.effect = TextEffect.Shadow;
+        text.effectColor = Outline;
+        return text;
+    }
+
+    static void ClickSound(GameObject screen)
+    {
+        var click = screen.AddComponent<AudioSource>();
+        click.playOnAwake = false;
+        click.clip = AudioLibrary.Current.Load("menu_click");
+    }
+
+    static T Widget<T>(GameObject parent, string name, Vector2 center, Vector2 size) where T : UiElement, new()
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        var element = go.AddComponent<T>();
+        element.anchor = Vector2.Zero;
+        element.pivot = new Vector2(0.5f, 0.5f);
+        element.anchoredPosition = center;
+        element.size = size;
+        return element;
+    }
+
+    // The screens still work (plain colours) while a sheet is missing; the log says so.
+    static Sprite? SpriteOrNull(string sheet, string name)
+    {
+        try
+        {
+            return AtlasLibrary.Current.GetSprite(sheet, name);
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidDataException or KeyNotFoundException)
+        {
+            Debug.LogWarning($"End screen sprite '{sheet}/{name}' is missing ({e.Message})");
+            return null;
+        }
+    }
+}
