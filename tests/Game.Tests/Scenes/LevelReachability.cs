@@ -65,6 +65,31 @@ internal sealed class LevelReachability
         throw new Xunit.Sdk.XunitException($"no '{letter}' in the plan");
     }
 
+    /// <summary>Every cell holding one of <paramref name="letters"/>.</summary>
+    public IEnumerable<(char letter, int x, int y)> Cells(string letters)
+    {
+        for (int r = 0; r < rows.Length; r++)
+            for (int x = 0; x < Width; x++)
+                if (letters.Contains(rows[r][x])) yield return (rows[r][x], x, rows.Length - 1 - r);
+    }
+
+    /// <summary>
+    /// Whether a pickup in cell (x, y) can be taken from the <paramref name="reached"/> cells: he stands in it, or
+    /// jumps into it from a cell at most <paramref name="rise"/> below and two to the side with open air between.
+    /// </summary>
+    public bool Collectable(int x, int y, HashSet<(int x, int y)> reached, int rise)
+    {
+        for (int dx = -2; dx <= 2; dx++)
+            for (int dy = 0; dy <= rise; dy++)
+            {
+                if (!reached.Contains((x + dx, y - dy))) continue;
+                bool open = true;
+                for (int k = 1; k <= dy && open; k++) open = !Solid(x + dx, y - dy + k) && !Solid(x, y - dy + k);
+                if (open) return true;
+            }
+        return false;
+    }
+
     /// <summary>Every standing cell reachable from <paramref name="start"/>.</summary>
     public HashSet<(int x, int y)> Reachable((int x, int y) start)
     {

@@ -66,6 +66,22 @@ public sealed class LevelReachabilityTests
         Assert.True(goal.x + CameraBeyondGoal <= map.Width, $"{level}: the camera limit past the goal at x = {goal.x} lies outside the map");
     }
 
+    [Theory]
+    [InlineData("Level1")]
+    [InlineData("Level2")]
+    [InlineData("Level3")]
+    [InlineData("Level4")]
+    public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached(string level)
+    {
+        var map = new LevelReachability(LevelReachability.ReadPlanRows(ContentPaths.Get("maps", "plans", level + ".plan")), Hero);
+        var reached = map.Reachable(map.Find('P'));
+        int rise = (int)MathF.Floor(Hero.JumpHeight);
+
+        var lost = map.Cells("CLhkwWYTQ").Where(c => !map.Collectable(c.x, c.y, reached, rise)).ToList();
+
+        Assert.True(lost.Count == 0, $"{level}: out of reach: {string.Join(", ", lost.Select(c => $"'{c.letter}' at ({c.x}, {c.y})"))}");
+    }
+
     // Tiny rooms that show the search refuses what the hero cannot do and allows what he can.
     [Theory]
     [InlineData("flat floor", true, "P.....G", "#######")]
