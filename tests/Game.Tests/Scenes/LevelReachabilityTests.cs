@@ -71,7 +71,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
-    public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached(string level)
+    public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached_and_checkpoints_respawn_on_floor(string level)
     {
         var map = new LevelReachability(LevelReachability.ReadPlanRows(ContentPaths.Get("maps", "plans", level + ".plan")), Hero);
         var reached = map.Reachable(map.Find('P'));
@@ -80,6 +80,9 @@ public sealed class LevelReachabilityTests
         var lost = map.Cells("CLhkwWYTQ").Where(c => !map.Collectable(c.x, c.y, reached, rise)).ToList();
 
         Assert.True(lost.Count == 0, $"{level}: out of reach: {string.Join(", ", lost.Select(c => $"'{c.letter}' at ({c.x}, {c.y})"))}");
+        // He comes back 1.5 to the left of a checkpoint: there must be floor there, at the checkpoint's height.
+        var floorless = map.Cells("k").Where(c => !map.Standing(c.x - 1, c.y) && !map.Standing(c.x - 2, c.y)).ToList();
+        Assert.True(floorless.Count == 0, $"{level}: no floor left of the checkpoint at {string.Join(", ", floorless.Select(c => $"({c.x}, {c.y})"))}");
     }
 
     // Tiny rooms that show the search refuses what the hero cannot do and allows what he can.
