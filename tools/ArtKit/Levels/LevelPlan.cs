@@ -13,8 +13,9 @@ namespace Vimo.ArtKit.Levels;
 /// ######....#######.....
 /// </code>
 /// In the rows: '#' ground, '=' one-way platform, '~' water, a digit a decoration, 'P' where the hero starts,
-/// 'X' where he comes back from the level's cave, and pickups and enemies by letter (<see cref="Letters"/>),
-/// each named after its class with a running number. Everything else is air.
+/// 'X' where he comes back from the level's cave, 'G' the place of the level's goal (a plain marker "GoalMarker"
+/// at floor height), and pickups and enemies by letter (<see cref="Letters"/>), each named after its class with a
+/// running number. Everything else is air.
 /// </summary>
 public sealed class LevelPlan
 {
@@ -24,13 +25,22 @@ public sealed class LevelPlan
     public required IReadOnlyList<PlanObject> Objects { get; init; }
     public required IReadOnlyList<(string name, string type, string value)> Properties { get; init; }
 
-    /// <summary>c coin, C big coin, h health, L extra life, k checkpoint, W weapon 1, z zombie, s skeleton, n snail.</summary>
+    /// <summary>
+    /// c coin, C big coin, h health, L extra life, k checkpoint, weapons w 0, W 1, Y 2, T 3, Q 4, z zombie,
+    /// s skeleton, n snail, a spider, t cat.
+    /// </summary>
     public static readonly IReadOnlyDictionary<char, PlanLetter> Letters = new Dictionary<char, PlanLetter>
     {
         ['c'] = new("Coin", false, 0), ['C'] = new("CoinBig", false, 0), ['h'] = new("ExtraHealth", false, 0),
         ['L'] = new("ExtraLife", false, 0), ['k'] = new("Checkpoint", true, 0), ['W'] = new("Weapon1", false, 0),
+        ['w'] = new("Weapon0", false, 0), ['Y'] = new("Weapon2", false, 0), ['T'] = new("Weapon3", false, 0),
+        ['Q'] = new("Weapon4", false, 0),
         ['z'] = new("Zombie", true, 0), ['s'] = new("Skeleton", true, 0), ['n'] = new("Walker", true, 2.5f),
+        ['a'] = new("Spider", true, 0), ['t'] = new("Cat", true, 0),
     };
+
+    /// <summary>The plain marker 'G' places: where the level's goal will stand.</summary>
+    public const string GoalMarker = "GoalMarker";
 
     public int Width => Rows[0].Length;
     public int Height => Rows.Length;
@@ -78,6 +88,7 @@ public sealed class LevelPlan
                 float wx = x + 0.5f, wy = rows.Length - y - 1;
                 if (c == 'P') objects.Add(new PlanObject("Vimo", "Vimo", wx, wy, 0, 0));
                 else if (c == 'X') objects.Add(new PlanObject("", "BonusLevelExitPointDef", wx, wy + 0.5f, 0, 0));
+                else if (c == 'G') objects.Add(new PlanObject("", GoalMarker, wx, wy, 0, 0));
                 else if (Letters.TryGetValue(c, out var kind))
                 {
                     int n = counts[kind.Class] = counts.GetValueOrDefault(kind.Class) + 1;

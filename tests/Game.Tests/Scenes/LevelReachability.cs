@@ -1,0 +1,167 @@
+namespace Vimo.Game.Tests.Scenes;
+
+/// <summary>How far the hero gets: run speed, take-off speed and fall acceleration (units, seconds).</summary>
+internal readonly record struct HeroReach(float RunSpeed, float JumpSpeed, float Gravity)
+{
+    public float JumpHeight => JumpSpeed * JumpSpeed / (2f * Gravity);
+
+    /// <summary>The horizontal distance of a full jump at run speed that lands at take-off height.</summary>
+    public float FlatJump => RunSpeed * 2f * JumpSpeed / Gravity;
+
+    /// <summary>The same hero a little weaker, so a level that needs his very best jump does not pass.</summary>
+    public HeroReach WithMargin(float speedFactor, float heightFactor) =>
+        new(RunSpeed * speedFactor, JumpSpeed * MathF.Sqrt(heightFactor), Gravity);
+}
+
+/// <summary>
+/// The map rows of a level plan as cells ('#' solid, '=' one-way from below, '~' water; y up, 0 at the bottom
+/// row), and a search for the cells the hero can stand on from his start: walks, drops and jumps played out as a
+/// small point-and-box simulation (he slides along walls, bumps his head on ceilings, lands on floors he falls
+/// onto). Falling out of the bottom or into water ends a move.
+/// </summary>
+internal sealed class LevelReachability
+{
+    const float Dt = 0.01f;
+    const float HalfWidth = 0.3f;   // a little narrower than his 0.7-wide capsule
+    const float Height = 0.95f;
+    static readonly float[] SpeedFractions = [0f, 1f / 3f, 2f / 3f, 1f];
+
+    readonly string[] rows;
+    readonly HeroReach hero;
+
+    public LevelReachability(string[] rows, HeroReach hero)
+    {
+        int width = rows.Max(r => r.Length);
+        this.rows = rows.Select(r => r.PadRight(width, '.')).ToArray();
+        this.hero = hero;
+    }
+
+    public int Width => rows[0].Length;
+
+    public static string[] ReadPlanRows(string path)
+    {
+        var lines = File.ReadAllLines(path);
+        int split = Array.FindIndex(lines, l => l.Trim() == "---");
+        return lines[(split + 1)..].Where(l => l.Length > 0).ToArray();
+    }
+
+    /// <summary>The cell at (x, y); the map's sides are walls, above and below it is open air.</summary>
+    public char At(int x, int y) => x < 0 || x >= Width ? '#' : y < 0 || y >= rows.Length ? '.' : rows[rows.Length - 1 - y][x];
+
+    bool Solid(int x, int y) => At(x, y) == '#';
+
+    bool Floor(int x, int y) => At(x, y) is '#' or '=';
+
+    public bool Standing(int x, int y) => y >= 1 && !Solid(x, y) && At(x, y) != '~' && Floor(x, y - 1) && !Solid(x, y + 1);
+
+    /// <summary>The cell holding <paramref name="letter"/> (the first one, reading the rows top down).</summary>
+    public (int x, int y) Find(char letter)
+    {
+        for (int r = 0; r < rows.Length; r++)
+        {
+            int x = rows[r].IndexOf(letter);
+            if (x >= 0) return (x, rows.Length - 1 - r);
+        }
+        throw new Xunit.Sdk.XunitException($"no '{letter}' in the plan");
+    }
+
+    /// <summary>Every cell holding one of <paramref name="letters"/>.</summary>
+    public IEnumerable<(char letter, int x, int y)> Cells(string letters)
+    {
+        for (int r = 0; r < rows.Length; r++)
+            for (int x = 0; x < Width; x++)
+                if (letters.Contains(rows[r][x])) yield return (rows[r][x], x, rows.Length - 1 - r);
+    }
+
+    /// <summary>
+    /// Whether a pickup in cell (x, y) can be taken from the <paramref name="reached"/> cells: he stands in it, or
+    /// jumps into it from a cell at most <paramref name="rise"/> below and two to the side with open air between.
+    /// </summary>
+    public bool Collectable(int x, int y, HashSet<(int x, int y)> reached, int rise)
+    {
+        for (int dx = -2; dx <= 2; dx++)
+            for (int dy = 0; dy <= rise; dy++)
+            {
+                if (!reached.Contains((x + dx, y - dy))) continue;
+                bool open = true;
+                for (int k = 1; k <= dy && open; k++) open = !Solid(x + dx, y - dy + k) && !Solid(x, y - dy + k);
+                if (open) return true;
+            }
+        return false;
+    }
+
+    /// <summary>Every standing cell reachable from <paramref name="start"/>.</summary>
+    public HashSet<(int x, int y)> Reachable((int x, int y) start)
+    {
+        var seen = new HashSet<(int, int)> { start };
+        var queue = new Queue<(int x, int y)>();
+        queue.Enqueue(start);
+        while (queue.Count > 0)
+        {
+            var cell = queue.Dequeue();
+            foreach (var next in Moves(cell))
+                if (seen.Add(next)) queue.Enqueue(next);
+        }
+        return seen;
+    }
+
+    IEnumerable<(int x, int y)> Moves((int x, int y) cell)
+    {
+        foreach (int dir in (int[])[-1, 1])
+        {
+            if (Standing(cell.x + dir, cell.y)) yield return (cell.x + dir, cell.y);
+            foreach (float fraction in SpeedFractions)
+            {
+                float vx = dir * fraction * hero.RunSpeed;
+                foreach (float offset in (float[])[0f, 0.3f])
+                {
+                    float x = cell.x + 0.5f + dir * offset;
+                    if (Play(x, cell.y, vx, hero.JumpSpeed) is { } landed && landed != cell) yield return landed;
+                }
+                // Walking off the edge: no jump, the run speed carries him.
+                if (fraction > 0f && Play(cell.x + 0.5f + dir * 0.5f, cell.y, vx, 0f) is { } dropped && dropped != cell) yield return dropped;
+            }
+        }
+    }
+
+    /// <summary>Plays one move from feet (x, y); the standing cell he lands in, or null if he is lost.</summary>
+    (int x, int y)? Play(float x, float y, float vx, float vy)
+    {
+        for (int step = 0; step < 2000; step++)
+        {
+            float nx = x + vx * Dt;
+            if (!BoxHitsSolid(nx, y)) x = nx;
+            vy -= hero.Gravity * Dt;
+            float ny = y + vy * Dt;
+            if (vy > 0f)
+            {
+                if (BoxHitsSolid(x, ny)) { vy = 0f; ny = y; }
+            }
+            else
+            {
+                int column = (int)MathF.Floor(x);
+                int level = (int)MathF.Floor(y);
+                // Feet cross the top of the tile under his centre: he lands on it.
+                if (ny <= level && y >= level - 0.0001f && Floor(column, level - 1))
+                {
+                    var landed = (column, level);
+                    return Standing(column, level) ? landed : null;
+                }
+            }
+            y = ny;
+            if (y < 0f) return null;
+            if (At((int)MathF.Floor(x), (int)MathF.Floor(y + 0.5f)) == '~') return null;
+        }
+        return null;
+    }
+
+    bool BoxHitsSolid(float x, float y)
+    {
+        int x0 = (int)MathF.Floor(x - HalfWidth), x1 = (int)MathF.Floor(x + HalfWidth);
+        int y0 = (int)MathF.Floor(y + 0.02f), y1 = (int)MathF.Floor(y + Height);
+        for (int cx = x0; cx <= x1; cx++)
+            for (int cy = y0; cy <= y1; cy++)
+                if (Solid(cx, cy)) return true;
+        return false;
+    }
+}
