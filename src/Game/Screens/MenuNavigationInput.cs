@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Vimo.Engine;
+using Vimo.Engine.Input;
+using Vimo.Engine.UI;
+
+namespace Vimo.Game.Screens;
+
+/// <summary>
+/// The menu keys for the screens' event systems, read from the runtime's input devices once per frame right after
+/// they are polled: arrows, Enter/Space and Escape on the keyboard; D-pad, left stick, A/Start and B on a pad; the
+/// left mouse button or a touch as the pointer. The stick counts as a press when it crosses half way out.
+/// </summary>
+public sealed class MenuNavigationInput : IUiNavigationInput
+{
+    const float StickThreshold = 0.5f;
+
+    readonly InputSystem system;
+    Vector2 lastStick;
+    bool pointerWasDown, pointerWasTouch;
+
+    public bool upPressed { get; private set; }
+    public bool downPressed { get; private set; }
+    public bool leftPressed { get; private set; }
+    public bool rightPressed { get; private set; }
+    public bool submitPressed { get; private set; }
+    public bool cancelPressed { get; private set; }
+    public Vector2 pointerPosition { get; private set; }
+    public bool pointerPressed { get; private set; }
+    public bool pointerReleased { get; private set; }
+
+    MenuNavigationInput(InputSystem system) => this.system = system;
+
+    /// <summary>Gives the runtime its menu input once; later calls return the one already there.</summary>
+    public static IUiNavigationInput Install(EngineRuntime runtime)
+    {
+        var existing = runtime.GetService<IUiNavigationInput>();
+        if (existing != null) return existing;
+        // The input system hooks the frame's start first, so the devices are polled before we read them.
+        var input = new MenuNavigationInput(InputSystem.Of(runtime));
+        runtime.SetService<IUiNavigationInput>(input);
+        runtime.InputUpdate += input.Sample;
+        return input;
+    }
+
+    void Sample()
+    {
+        InputDevices d = system.Devices;
+        int pad = d.ActivePad;
+        bool padOn = pad >= 0 && d.IsPadConnected(pad);
+        Vector2 stick = padOn ? d.GetLeftStick(pad) : Vector2.Zero;
+
+        upPressed = d.WasKeyPressed(Keys.Up) || Pad(d, pad, padOn, Buttons.DPadUp) || Crossed(stick.Y, lastStick.Y);
+        downPressed = d.WasKeyPressed(Keys.Down) || Pad(d, pad, padOn, Buttons.DPadDown) || Crossed(-stick.Y, -lastStick.Y);
+        leftPressed = d.WasKeyPressed(Keys.Left) || Pad(d, pad, padOn, Buttons.DPadLeft) || Crossed(-stick.X, -lastStick.X);
+        rightPressed = d.WasKeyPressed(Keys.Right) || Pad(d, pad, padOn, Buttons.DPadRight) || Crossed(stick.X, lastStick.X);
+        submitPressed = d.WasKeyPressed(Keys.Enter) || d.WasKeyPressed(Keys.Space)
+            || Pad(d, pad, padOn, Buttons.A) || Pad(d, pad, padOn, Buttons.Start);
+        cancelPressed = d.WasKeyPressed(Keys.Escape) || Pad(d, pad, padOn, Buttons.B);
+        lastStick = stick;
+
+        bool touching = d.TouchCount > 0;
+        bool down = d.IsMouseButtonDown(MouseButton.Left) || touching;
+        // A lifted finger is released where it last was, not where the mouse happens to be.
+        if (touching) pointerPosition = d.GetTouch(0);
+        else if (!(pointerWasTouch && pointerWasDown)) pointerPosition = d.MousePosition;
+        pointerWasTouch = touching;
+        pointerPressed = down && !pointerWasDown;
+        pointerReleased = !down && pointerWasDown;
+        pointerWasDown = down;
+    }
+
+    static bool Pad(InputDevices d, int pad, bool padOn, Buttons button) => padOn && d.WasButtonPressed(pad, button);
+
+    // Stick y grows upwards, like the XNA pads report it.
+    static bool Crossed(float now, float before) => now >= StickThreshold && before < StickThreshold;
+}
