@@ -51,7 +51,8 @@ public static class MainMenuScene
     static void BuildMainView(GameObject main, MainMenu menu)
     {
         MenuWidgets.Picture(main, "Logo", "menu", "logo", new Vector2(Canvas.Width / 2f, 62f), new Vector2(240f, 96f));
-        var subtitle = MenuWidgets.Label(main, "Subtitle", new Vector2(Canvas.Width / 2f, 128f), new Vector2(400f, 24f), TextAlignment.MiddleCenter, large: true);
+        MenuWidgets.Picture(main, "Ribbon", "menu", "ribbon", new Vector2(Canvas.Width / 2f, 128f), new Vector2(336f, 36f));
+        var subtitle = MenuWidgets.Label(main, "Subtitle", new Vector2(Canvas.Width / 2f, 126f), new Vector2(300f, 24f), TextAlignment.MiddleCenter, large: true);
         subtitle.color = MenuWidgets.Gold;
         menu.baselineTextHolder = subtitle;
 
@@ -61,6 +62,10 @@ public static class MainMenuScene
         menu.optionsButton = MenuWidgets.Button(main, "SettingsButton", new Vector2(x, y + 2 * step), ColumnButton, menu.Options);
         menu.languageButton = MenuWidgets.Button(main, "LanguageButton", new Vector2(x, y + 3 * step), ColumnButton, menu.ChangeLanguage);
         menu.quitButton = MenuWidgets.Button(main, "QuitButton", new Vector2(x, y + 4 * step), ColumnButton, menu.QuitGame);
+        var column = main.AddComponent<ButtonColumn>();
+        column.buttons = [menu.startButton, menu.continueButton, menu.optionsButton, menu.languageButton, menu.quitButton];
+        column.top = new Vector2(x, y);
+        column.step = step;
 
         MenuWidgets.Picture(main, "Portrait", "hero", "vimo_portrait_0", new Vector2(118f, 250f), new Vector2(64f, 64f));
         menu.creditsText = MenuWidgets.Label(main, "Credits", new Vector2(Canvas.Width / 2f, 348f), new Vector2(620f, 12f), TextAlignment.MiddleCenter);
