@@ -100,7 +100,7 @@ public static class MainMenuScene
         menu.hintsButton = Child(MenuWidgets.Button(p, "HintsButton", new Vector2(220f, 26f), tab, menu.Hints));
         menu.backButton = Child(MenuWidgets.Button(p, "BackButton", new Vector2(PanelSize.X - 80f, 26f), tab, menu.BackToMenu));
 
-        var page = MenuWidgets.Label(p, "SettingsText", new Vector2(210f, 160f), new Vector2(370f, 240f), TextAlignment.TopLeft);
+        var page = MenuWidgets.Label(p, "SettingsText", new Vector2(210f, 168f), new Vector2(370f, 232f), TextAlignment.TopLeft);
         Child(page);
         menu.settingsText = page;
 

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
+using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Screens;
 using Vimo.Game.Templates;
@@ -41,6 +42,9 @@ public static class StartupScene
             var center = new Vector2(i % 2 == 0 ? 236f : 404f, 190f + i / 2 * 40f);
             controller.buttons[i] = MenuWidgets.Button(canvasObject, "Language" + i, center, size, choices[i], LanguageNames.Names[i]);
         }
-        MenuWidgets.Picture(canvasObject, "Portrait", "hero", "vimo_portrait_0", new Vector2(90f, 300f), new Vector2(64f, 64f));
+        var heading = MenuWidgets.Label(canvasObject, "Heading", new Vector2(Canvas.Width / 2f, 156f), new Vector2(400f, 14f), TextAlignment.MiddleCenter);
+        heading.text = LanguageNames.Heading;
+        heading.color = MenuWidgets.Gold;
+        MenuWidgets.Picture(canvasObject, "Portrait", "hero", "vimo_portrait_0", new Vector2(96f, 230f), new Vector2(64f, 64f));
     }
 }
