@@ -65,7 +65,7 @@ public sealed class MainMenu : Component
     public string[] settingsTextsHints = [];
     public string[] settingsTextsCredits = [];
 
-    /// <summary>Our own labels for the buttons the tables above leave out (Settings, Quit, Back).</summary>
+    /// <summary>The panel's close button; it, Settings and Quit take their labels from MenuTexts.</summary>
     public Button? backButton;
 
     AudioSource? menuSound;
