@@ -21,7 +21,7 @@ public static class GameScenes
         runtime.SetService<Vimo.Engine.Diagnostics.IRunStatus>(new RunStatus());
         LevelKit.RegisterTemplates(runtime.Templates);
         SceneManager.Register(SceneNames.LanguageSelect, StartupScene.Build);
-        SceneManager.Reserve(SceneNames.MainMenu);
+        SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(SceneNames.LevelSelect, LevelSelectScene.Build);
         for (int i = 0; i < GameManager.LevelCount; i++) RegisterLevel(runtime, SceneNames.Level(i));
         SceneManager.Register(SceneNames.GameOver, EndScreens.BuildGameOver);

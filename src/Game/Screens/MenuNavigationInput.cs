@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
@@ -6,77 +7,71 @@ using Vimo.Engine.UI;
 namespace Vimo.Game.Screens;
 
 /// <summary>
-/// The menu keys for the event system: arrows, d-pad and left stick move the focus, Enter, Space or pad A clicks,
-/// Escape or pad B cancels; the mouse or the first touch points and clicks. One per runtime, installed by the
-/// first screen that needs it.
+/// The menu keys for the screens' event systems, read from the runtime's input devices once per frame right after
+/// they are polled: arrows, Enter/Space and Escape on the keyboard; D-pad, left stick, A/Start and B on a pad; the
+/// left mouse button or a touch as the pointer. The stick counts as a press when it crosses half way out.
 /// </summary>
 public sealed class MenuNavigationInput : IUiNavigationInput
 {
+    const float StickThreshold = 0.5f;
+
     readonly InputSystem system;
-    readonly InputActionSet actions;
-    readonly PlayerAction up, down, left, right, submit, cancel;
+    Vector2 lastStick;
+    bool pointerWasDown, pointerWasTouch;
 
-    int refreshedFrame = -1;
-    bool wasPointerDown, isPointerDown, pointerWentDown, wasTouching;
-    Vector2 pointer;
+    public bool upPressed { get; private set; }
+    public bool downPressed { get; private set; }
+    public bool leftPressed { get; private set; }
+    public bool rightPressed { get; private set; }
+    public bool submitPressed { get; private set; }
+    public bool cancelPressed { get; private set; }
+    public Vector2 pointerPosition { get; private set; }
+    public bool pointerPressed { get; private set; }
+    public bool pointerReleased { get; private set; }
 
-    MenuNavigationInput(InputSystem system)
-    {
-        this.system = system;
-        actions = new InputActionSet(system);
-        up = Action("Menu Up", Key.UpArrow, InputControlType.DPadUp, InputControlType.LeftStickUp);
-        down = Action("Menu Down", Key.DownArrow, InputControlType.DPadDown, InputControlType.LeftStickDown);
-        left = Action("Menu Left", Key.LeftArrow, InputControlType.DPadLeft, InputControlType.LeftStickLeft);
-        right = Action("Menu Right", Key.RightArrow, InputControlType.DPadRight, InputControlType.LeftStickRight);
-        submit = Action("Menu Submit", Key.Return, InputControlType.Action1);
-        submit.AddDefaultBinding(Key.Space);
-        cancel = Action("Menu Cancel", Key.Escape, InputControlType.Action2);
-    }
+    MenuNavigationInput(InputSystem system) => this.system = system;
 
-    /// <summary>Installs the adapter unless the runtime already has menu input; returns the one in use.</summary>
+    /// <summary>Gives the runtime its menu input once; later calls return the one already there.</summary>
     public static IUiNavigationInput Install(EngineRuntime runtime)
     {
-        IUiNavigationInput? existing = runtime.GetService<IUiNavigationInput>();
+        var existing = runtime.GetService<IUiNavigationInput>();
         if (existing != null) return existing;
-        var created = new MenuNavigationInput(InputSystem.Of(runtime));
-        runtime.SetService<IUiNavigationInput>(created);
-        return created;
+        // The input system hooks the frame's start first, so the devices are polled before we read them.
+        var input = new MenuNavigationInput(InputSystem.Of(runtime));
+        runtime.SetService<IUiNavigationInput>(input);
+        runtime.InputUpdate += input.Sample;
+        return input;
     }
 
-    PlayerAction Action(string name, Key key, params InputControlType[] controls)
+    void Sample()
     {
-        PlayerAction action = actions.CreatePlayerAction(name);
-        action.AddDefaultBinding(key);
-        for (int i = 0; i < controls.Length; i++) action.AddDefaultBinding(controls[i]);
-        return action;
+        InputDevices d = system.Devices;
+        int pad = d.ActivePad;
+        bool padOn = pad >= 0 && d.IsPadConnected(pad);
+        Vector2 stick = padOn ? d.GetLeftStick(pad) : Vector2.Zero;
+
+        upPressed = d.WasKeyPressed(Keys.Up) || Pad(d, pad, padOn, Buttons.DPadUp) || Crossed(stick.Y, lastStick.Y);
+        downPressed = d.WasKeyPressed(Keys.Down) || Pad(d, pad, padOn, Buttons.DPadDown) || Crossed(-stick.Y, -lastStick.Y);
+        leftPressed = d.WasKeyPressed(Keys.Left) || Pad(d, pad, padOn, Buttons.DPadLeft) || Crossed(-stick.X, -lastStick.X);
+        rightPressed = d.WasKeyPressed(Keys.Right) || Pad(d, pad, padOn, Buttons.DPadRight) || Crossed(stick.X, lastStick.X);
+        submitPressed = d.WasKeyPressed(Keys.Enter) || d.WasKeyPressed(Keys.Space)
+            || Pad(d, pad, padOn, Buttons.A) || Pad(d, pad, padOn, Buttons.Start);
+        cancelPressed = d.WasKeyPressed(Keys.Escape) || Pad(d, pad, padOn, Buttons.B);
+        lastStick = stick;
+
+        bool touching = d.TouchCount > 0;
+        bool down = d.IsMouseButtonDown(MouseButton.Left) || touching;
+        // A lifted finger is released where it last was, not where the mouse happens to be.
+        if (touching) pointerPosition = d.GetTouch(0);
+        else if (!(pointerWasTouch && pointerWasDown)) pointerPosition = d.MousePosition;
+        pointerWasTouch = touching;
+        pointerPressed = down && !pointerWasDown;
+        pointerReleased = !down && pointerWasDown;
+        pointerWasDown = down;
     }
 
-    public bool upPressed => up.WasPressed;
-    public bool downPressed => down.WasPressed;
-    public bool leftPressed => left.WasPressed;
-    public bool rightPressed => right.WasPressed;
-    public bool submitPressed => submit.WasPressed;
-    public bool cancelPressed => cancel.WasPressed;
+    static bool Pad(InputDevices d, int pad, bool padOn, Buttons button) => padOn && d.WasButtonPressed(pad, button);
 
-    public Vector2 pointerPosition { get { Refresh(); return pointer; } }
-    public bool pointerPressed { get { Refresh(); return pointerWentDown; } }
-    public bool pointerReleased { get { Refresh(); return wasPointerDown && !isPointerDown; } }
-
-    // The pointer's edges are worked out once per frame, whoever asks first.
-    void Refresh()
-    {
-        int frame = Time.frameCount;
-        if (frame == refreshedFrame) return;
-        refreshedFrame = frame;
-        InputDevices devices = system.Devices;
-        wasPointerDown = isPointerDown;
-        bool touching = devices.TouchCount > 0;
-        bool mouseDown = devices.IsMouseButtonDown(MouseButton.Left);
-        isPointerDown = touching || mouseDown;
-        pointerWentDown = devices.WasMouseButtonPressed(MouseButton.Left) || (touching && !wasPointerDown);
-        // A lifted finger keeps its last point, so the release lands on the button it was on.
-        if (touching) pointer = devices.GetTouch(0);
-        else if (!wasTouching) pointer = devices.MousePosition;
-        wasTouching = touching;
-    }
+    // Stick y grows upwards, like the XNA pads report it.
+    static bool Crossed(float now, float before) => now >= StickThreshold && before < StickThreshold;
 }

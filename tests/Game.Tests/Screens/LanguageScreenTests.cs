@@ -1,0 +1,78 @@
+using Vimo.Engine.Input;
+using Vimo.Engine.UI;
+using Vimo.Game.Core;
+
+namespace Vimo.Game.Tests.Screens;
+
+public class LanguageScreenTests
+{
+    [Fact]
+    public void First_start_shows_the_language_screen_and_the_choice_opens_the_menu_in_that_language_without_continue()
+    {
+        using var run = new MenuFixture();
+        run.Start();
+        run.Step(2);
+
+        Assert.Equal(SceneNames.LanguageSelect, run.ActiveScene);
+        Assert.Equal("Language0", run.Focused?.name);
+
+        // English → down to German → right to Luxembourgish, then confirm.
+        run.Tap(Key.DownArrow);
+        run.Tap(Key.RightArrow);
+        Assert.Equal("Language3", run.Focused?.name);
+        run.Tap(Key.Return);
+
+        Assert.Equal(3, run.Runtime.Preferences.GetInt(PreferenceKeys.GameLanguage));
+        run.WaitForScene(SceneNames.MainMenu);
+        Assert.Equal(3, run.Menu.activeLanguage);
+        Assert.Equal("Neit Spill", run.Menu.startButton!.GetComponentInChildren<Text>()!.text);
+        Assert.False(run.Menu.continueButton!.gameObject.activeSelf);
+        Assert.Equal(Vimo.Game.Screens.MainMenu.NewGameButtonName, run.Focused?.name);
+    }
+
+    [Fact]
+    public void A_stored_language_goes_straight_to_the_menu_and_the_language_button_comes_back_to_this_screen()
+    {
+        using var run = new MenuFixture();
+        run.Runtime.Preferences.SetInt(PreferenceKeys.GameLanguage, 2);
+        run.Start();
+        run.WaitForScene(SceneNames.MainMenu);
+        Assert.Equal(2, run.Menu.activeLanguage);
+
+        run.Step(40); // past the half-second lock
+        run.Menu.ChangeLanguage();
+        run.WaitForScene(SceneNames.LanguageSelect);
+        run.Step(2);
+        Assert.Equal("Language2", run.Focused?.name);
+        Assert.Single(EngineObjectList<GameManager>());
+
+        // The same language again is stored again and leads back to the menu.
+        run.Tap(Key.Space);
+        Assert.Equal(2, run.Runtime.Preferences.GetInt(PreferenceKeys.GameLanguage));
+        run.WaitForScene(SceneNames.MainMenu);
+        Assert.Equal(2, run.Menu.activeLanguage);
+    }
+
+    [Fact]
+    public void The_keys_reach_every_language_button()
+    {
+        using var run = new MenuFixture();
+        run.Start();
+        run.Step(2);
+        var seen = new HashSet<string>();
+        foreach (Key key in new[] { Key.RightArrow, Key.DownArrow, Key.LeftArrow, Key.DownArrow, Key.RightArrow, Key.UpArrow, Key.UpArrow })
+        {
+            seen.Add(run.Focused!.name);
+            run.Tap(key);
+        }
+        seen.Add(run.Focused!.name);
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => "Language" + i).ToHashSet(), seen);
+    }
+
+    static List<T> EngineObjectList<T>() where T : class
+    {
+        var list = new List<T>();
+        Vimo.Engine.EngineObject.FindObjectsOfType(list);
+        return list;
+    }
+}
