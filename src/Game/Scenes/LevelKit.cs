@@ -33,6 +33,7 @@ public static class LevelKit
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);
         templates.Register(KillPlaneTemplate.ClassName, KillPlaneTemplate.Create());
+        ServiceTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>

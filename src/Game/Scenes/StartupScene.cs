@@ -13,5 +13,6 @@ public static class StartupScene
         var camera = new GameObject(LevelKit.CameraName);
         camera.AddComponent<Camera2D>();
         StartupTemplate.GameState(opensFirstScreen: true).Build(StartupTemplate.ObjectName);
+        ServiceTemplates.AdsService().Build(ServiceTemplates.AdsManagerName);
     }
 }

@@ -1,0 +1,46 @@
+using System.Collections;
+using Vimo.Engine;
+using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Physics;
+
+namespace Vimo.Game.Services;
+
+/// <summary>
+/// An invisible trigger that asks the player for a rating when the hero walks through. A rating given switches
+/// the trigger off for this visit; a flow that fails or is refused opens the store page instead.
+/// </summary>
+public sealed class ReviewIngame : Component
+{
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag("Player")) StartCoroutine(IEReview());
+    }
+
+    IEnumerator IEReview()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        IReviewFlow reviewManager = EngineRuntime.Current.GetService<IReviewFlow>() ?? new InGameReviewFlow();
+        yield return new WaitForSeconds(1f);
+
+        ReviewOperation<ReviewInfo> requestFlowOperation = reviewManager.RequestReviewFlow();
+        Debug.Log("Start Review");
+        while (!requestFlowOperation.isDone) yield return null;
+        if (requestFlowOperation.error != ReviewErrorCode.NoError || requestFlowOperation.result == null)
+        {
+            Debug.Log("Review Fail");
+            OpenStorePage();
+            yield break;
+        }
+
+        ReviewOperation<int> launchFlowOperation = reviewManager.LaunchReviewFlow(requestFlowOperation.result);
+        while (!launchFlowOperation.isDone) yield return null;
+        if (launchFlowOperation.error != ReviewErrorCode.NoError) OpenStorePage();
+        else gameObject.SetActive(false);
+    }
+
+    static void OpenStorePage()
+    {
+        ServiceSettings settings = StoreServices.SettingsOf(EngineRuntime.Current);
+        WebLinks.Open(WebLinks.StorePage(settings), settings);
+    }
+}
