@@ -7,17 +7,24 @@ namespace Vimo.Game.Services;
 
 /// <summary>
 /// An invisible trigger that asks the player for a rating when the hero walks through. A rating given switches
-/// the trigger off for this visit; a flow that fails or is refused opens the store page instead.
+/// the trigger off for this visit; a flow that fails or is refused opens the store page instead, and the next
+/// pass asks again.
 /// </summary>
 public sealed class ReviewIngame : Component
 {
+    // The hero carries two "Player" areas that enter together; one walk-through is one request.
+    bool reviewRunning;
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag("Player")) StartCoroutine(IEReview());
+        if (other.CompareTag("Player") && !reviewRunning) StartCoroutine(IEReview());
     }
+
+    protected override void OnDisable() => reviewRunning = false;
 
     IEnumerator IEReview()
     {
+        reviewRunning = true;
         yield return WaitForEndOfFrame.Instance;
         IReviewFlow reviewManager = EngineRuntime.Current.GetService<IReviewFlow>() ?? new InGameReviewFlow();
         yield return new WaitForSeconds(1f);
@@ -28,18 +35,24 @@ public sealed class ReviewIngame : Component
         if (requestFlowOperation.error != ReviewErrorCode.NoError || requestFlowOperation.result == null)
         {
             Debug.Log("Review Fail");
-            OpenStorePage();
+            Fallback();
             yield break;
         }
 
         ReviewOperation<int> launchFlowOperation = reviewManager.LaunchReviewFlow(requestFlowOperation.result);
         while (!launchFlowOperation.isDone) yield return null;
-        if (launchFlowOperation.error != ReviewErrorCode.NoError) OpenStorePage();
-        else gameObject.SetActive(false);
+        if (launchFlowOperation.error != ReviewErrorCode.NoError)
+        {
+            Fallback();
+            yield break;
+        }
+        reviewRunning = false;
+        gameObject.SetActive(false);
     }
 
-    static void OpenStorePage()
+    void Fallback()
     {
+        reviewRunning = false;
         ServiceSettings settings = StoreServices.SettingsOf(EngineRuntime.Current);
         WebLinks.Open(WebLinks.StorePage(settings), settings);
     }

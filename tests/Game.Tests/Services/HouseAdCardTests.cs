@@ -1,0 +1,71 @@
+using Microsoft.Xna.Framework.Input;
+using Vimo.Engine;
+using Vimo.Engine.Input;
+using Vimo.Game.Services;
+
+namespace Vimo.Game.Tests.Services;
+
+public class HouseAdCardTests : IDisposable
+{
+    readonly EngineRuntime runtime = new();
+    readonly List<bool> closes = new();
+
+    public HouseAdCardTests()
+    {
+        SceneManager.Register("Room", _ => { });
+        SceneManager.Register("Next", _ => { });
+        runtime.LoadSceneNow("Room");
+        Time.timeScale = 1.1f;
+    }
+
+    VirtualInput Input => InputSystem.Of(runtime).Virtual!;
+
+    HouseAdCard Open(AdFormat format)
+    {
+        Assert.True(HouseAdNetwork.OpenHouseCard(format, closes.Add));
+        runtime.Frame(0.02f);
+        return EngineObject.FindObjectOfType<HouseAdCard>()!;
+    }
+
+    [Fact]
+    public void The_card_stops_game_time_outlives_a_scene_change_and_goes_with_the_first_key()
+    {
+        HouseAdCard card = Open(AdFormat.Interstitial);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(string.IsNullOrEmpty(card.caption));
+        SceneManager.LoadScene("Next");
+        runtime.Frame(0.02f);
+        Assert.True(card);
+
+        Input.SetKey(Keys.K, true);
+        runtime.Frame(0.02f);
+        runtime.Frame(0.02f);
+
+        Assert.Equal([false], closes);
+        Assert.False(card);
+        Assert.Equal(1.1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_click_closes_the_card_and_counts_as_a_click_on_it()
+    {
+        Open(AdFormat.AppOpen);
+        Input.Press(MouseButton.Left);
+        runtime.Frame(0.02f);
+
+        Assert.Equal([true], closes);
+    }
+
+    [Fact]
+    public void A_key_held_when_the_card_opens_does_not_close_it()
+    {
+        Input.SetKey(Keys.Space, true);
+        runtime.Frame(0.02f);
+        Open(AdFormat.Interstitial);
+        runtime.Frame(0.02f);
+
+        Assert.Empty(closes);
+    }
+
+    public void Dispose() => runtime.Dispose();
+}
