@@ -10,6 +10,8 @@ public sealed class AnalyticsFile
 {
     public const long DefaultMaxBytes = 1 << 20;
 
+    static readonly UTF8Encoding NoBom = new(false);
+
     public readonly string path;
     public readonly long maxBytes;
 
@@ -27,6 +29,6 @@ public sealed class AnalyticsFile
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var info = new FileInfo(path);
         if (info.Exists && info.Length >= maxBytes) File.Move(path, rotatedPath, overwrite: true);
-        File.AppendAllText(path, line + "\n", Encoding.UTF8);
+        File.AppendAllText(path, line + "\n", NoBom);
     }
 }

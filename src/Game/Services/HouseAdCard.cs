@@ -22,7 +22,7 @@ public sealed class HouseAdCard : Component
     const int PictureScale = 2;
     static readonly Color Gold = new(250, 214, 120);
 
-    static readonly string[] Worlds = ["castle", "graveyard", "town", "forest", "cave"];
+    static readonly string[] Worlds = ["forest", "town", "graveyard", "castle"];
     static readonly string[] Layers = ["sky", "far", "mid", "near"];
 
     static readonly RuntimeSlot<Counter> shownSlot = new();
@@ -45,7 +45,8 @@ public sealed class HouseAdCard : Component
         Time.timeScale = 0f;
 
         int language = Language();
-        Counter shown = shownSlot.Value ??= new Counter();
+        // Each run starts somewhere else in the rotation of pictures and lines.
+        Counter shown = shownSlot.Value ??= new Counter { value = Rand.Range(0, 60) };
         int n = shown.value++;
         BuildCanvas(language, n);
     }
@@ -71,6 +72,11 @@ public sealed class HouseAdCard : Component
         rule.color = Gold;
         Place(rule, new Vector2(0, 120 * PictureScale), new Vector2(Canvas.Width, 2));
 
+        // Vimo himself presents the card, dancing on the frame's edge.
+        var hero = Child<Image>("Presenter", back.transform);
+        hero.sprite = AtlasLibrary.Current.GetSprite("hero", "vimo_dance_" + n % 6);
+        Place(hero, new Vector2(40, 264), new Vector2(18 * 3, 26 * 3));
+
         var title = Child<Text>("Title", back.transform);
         title.font = Fonts.Large;
         title.text = world ? HouseAdTexts.WorldTitles[n % Worlds.Length][language] : HouseAdTexts.TipTitle[language];
@@ -80,18 +86,19 @@ public sealed class HouseAdCard : Component
         Place(title, new Vector2(20, 250), new Vector2(600, 24));
 
         string[][] lines = world ? HouseAdTexts.WorldLines : HouseAdTexts.Tips;
+        // The rotation steps the picture and the line together, so a world's picture always has its own line.
         var body = Child<Text>("Caption", back.transform);
         caption = lines[n % lines.Length][language];
         body.text = caption;
         body.alignment = TextAlignment.TopCenter;
         body.effect = TextEffect.Shadow;
-        Place(body, new Vector2(40, 280), new Vector2(560, 40));
+        Place(body, new Vector2(120, 282), new Vector2(400, 40));
 
         var hint = Child<Text>("Hint", back.transform);
         hint.text = HouseAdTexts.PressAnyKey[language];
         hint.alignment = TextAlignment.TopCenter;
         hint.color = new Color(170, 170, 190);
-        Place(hint, new Vector2(20, 334), new Vector2(600, 14));
+        Place(hint, new Vector2(20, 326), new Vector2(600, 14));
 
         var badge = Child<Text>("Badge", back.transform);
         badge.text = HouseAdTexts.Badge[language];

@@ -2,7 +2,7 @@ namespace Vimo.Game.Texts;
 
 /// <summary>
 /// The house cards' texts, six strings each: English, French, German, Luxembourgish, Spanish, Portuguese.
-/// The world lines follow the card pictures in order: forest, town, graveyard, castle, caves.
+/// The world titles and lines follow the card pictures in order: forest, town, graveyard, castle.
 /// </summary>
 public static class HouseAdTexts
 {
@@ -27,7 +27,6 @@ public static class HouseAdTexts
         ["COMING UP: THE TOWN", "BIENTÔT : LA VILLE", "BALD: DIE STADT", "GESCHWËNN: D'STAD", "PRÓXIMAMENTE: LA CIUDAD", "EM BREVE: A CIDADE"],
         ["COMING UP: THE GRAVEYARD", "BIENTÔT : LE CIMETIÈRE", "BALD: DER FRIEDHOF", "GESCHWËNN: DE KIERFECHT", "PRÓXIMAMENTE: EL CEMENTERIO", "EM BREVE: O CEMITÉRIO"],
         ["COMING UP: THE CASTLE", "BIENTÔT : LE CHÂTEAU", "BALD: DIE BURG", "GESCHWËNN: D'SCHLOSS", "PRÓXIMAMENTE: EL CASTILLO", "EM BREVE: O CASTELO"],
-        ["HIDDEN: THE CAVES", "CACHÉES : LES GROTTES", "VERSTECKT: DIE HÖHLEN", "VERSTOPPT: D'HÉILEN", "ESCONDIDAS: LAS CUEVAS", "ESCONDIDAS: AS GRUTAS"],
     ];
 
     public static readonly string[][] WorldLines =
@@ -64,6 +63,10 @@ public static class HouseAdTexts
             "Corabela te espera en el castillo junto al lago.",
             "A Corabela espera por ti no castelo junto ao lago.",
         ],
+    ];
+
+    public static readonly string[][] Tips =
+    [
         [
             "Every level hides a cave full of treasure. Look behind the walls!",
             "Chaque niveau cache une grotte pleine de trésors. Regarde derrière les murs !",
@@ -72,10 +75,6 @@ public static class HouseAdTexts
             "Cada nivel esconde una cueva llena de tesoros. ¡Mira tras los muros!",
             "Cada nível esconde uma gruta cheia de tesouros. Espreita atrás das paredes!",
         ],
-    ];
-
-    public static readonly string[][] Tips =
-    [
         [
             "Jump on an enemy's head to stomp it.",
             "Saute sur la tête d'un ennemi pour l'écraser.",

@@ -67,5 +67,18 @@ public class HouseAdCardTests : IDisposable
         Assert.Empty(closes);
     }
 
+    [Fact]
+    public void Every_card_of_the_rotation_builds_from_the_committed_art()
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            HouseAdCard card = Open(i % 2 == 0 ? AdFormat.Interstitial : AdFormat.AppOpen);
+            Assert.False(string.IsNullOrEmpty(card.caption));
+            card.Close(false);
+            runtime.Frame(0.02f);
+        }
+        Assert.Equal(20, closes.Count);
+    }
+
     public void Dispose() => runtime.Dispose();
 }
