@@ -20,6 +20,9 @@ public sealed class HouseAdCard : Component
     public const string ObjectName = "HouseAdCard";
     const int CanvasOrder = 900;
     const int PictureScale = 2;
+
+    /// <summary>Real seconds after which the card goes by itself: a house card is short, and nobody is ever stuck behind it.</summary>
+    public const float DisplaySeconds = 6f;
     static readonly Color Gold = new(250, 214, 120);
 
     static readonly string[] Worlds = ["forest", "town", "graveyard", "castle"];
@@ -30,7 +33,9 @@ public sealed class HouseAdCard : Component
     Action<bool>? closed;
     float timeScaleBefore;
     int openedFrame;
+    float shownFor;
     bool touchWasDown = true;
+    Panel? timeBar;
 
     public AdFormat format { get; private set; }
 
@@ -100,6 +105,13 @@ public sealed class HouseAdCard : Component
         hint.color = new Color(170, 170, 190);
         Place(hint, new Vector2(20, 326), new Vector2(600, 14));
 
+        var barBack = Child<Panel>("TimeBarBack", back.transform);
+        barBack.color = new Color(40, 36, 60);
+        Place(barBack, new Vector2(220, 346), new Vector2(200, 3));
+        timeBar = Child<Panel>("TimeBar", barBack.transform);
+        timeBar.color = Gold;
+        Place(timeBar, Vector2.Zero, new Vector2(200, 3));
+
         var badge = Child<Text>("Badge", back.transform);
         badge.text = HouseAdTexts.Badge[language];
         badge.alignment = TextAlignment.TopLeft;
@@ -110,7 +122,21 @@ public sealed class HouseAdCard : Component
 
     protected override void Update()
     {
-        if (closed == null || Time.frameCount <= openedFrame) return;
+        if (closed == null) return;
+        // A scene that starts behind the card sets its own game speed; the game stays stopped until the card goes.
+        if (Time.timeScale != 0f)
+        {
+            timeScaleBefore = Time.timeScale;
+            Time.timeScale = 0f;
+        }
+        shownFor += Time.unscaledDeltaTime;
+        if (timeBar != null) timeBar.size = new Vector2(200f * MathF.Max(0f, 1f - shownFor / DisplaySeconds), 3f);
+        if (shownFor >= DisplaySeconds)
+        {
+            Close(false);
+            return;
+        }
+        if (Time.frameCount <= openedFrame) return;
         InputDevices devices = InputSystem.Of(EngineRuntime.Current).Devices;
         bool touchDown = devices.TouchCount > 0;
         bool touched = touchDown && !touchWasDown;

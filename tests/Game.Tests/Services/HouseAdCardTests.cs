@@ -47,6 +47,29 @@ public class HouseAdCardTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_setting_its_game_speed_behind_the_card_waits_for_the_card_to_go()
+    {
+        HouseAdCard card = Open(AdFormat.AppOpen);
+        Time.timeScale = 1.1f;
+        runtime.Frame(0.02f);
+        Assert.Equal(0f, Time.timeScale);
+
+        card.Close(false);
+        Assert.Equal(1.1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Left_alone_the_card_goes_by_itself_after_a_few_real_seconds()
+    {
+        Open(AdFormat.Interstitial);
+        for (float t = 0f; t < HouseAdCard.DisplaySeconds - 0.5f; t += 0.1f) runtime.Frame(0.1f);
+        Assert.Empty(closes);
+
+        for (int i = 0; i < 10; i++) runtime.Frame(0.1f);
+        Assert.Equal([false], closes);
+    }
+
+    [Fact]
     public void A_click_closes_the_card_and_counts_as_a_click_on_it()
     {
         Open(AdFormat.AppOpen);
