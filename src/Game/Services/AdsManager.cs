@@ -21,6 +21,7 @@ public sealed class AdsManager : Component
     public const double AppOpenBackgroundSeconds = 60;
 
     static readonly RuntimeSlot<AdsManager> instanceSlot = new();
+    static readonly WaitForSeconds ConfigDelay = new(1f);
 
     public static AdsManager? Instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
 
@@ -86,7 +87,7 @@ public sealed class AdsManager : Component
 
     IEnumerator IELoadConfig()
     {
-        yield return new WaitForSeconds(1f);
+        yield return ConfigDelay;
         while (!analytics.isAppAvailable) yield return WaitForEndOfFrame.Instance;
         services.mainLoop.When(analytics.CheckAndFixDependenciesAsync(), task =>
         {

@@ -12,6 +12,8 @@ namespace Vimo.Game.Services;
 /// </summary>
 public sealed class ReviewIngame : Component
 {
+    static readonly WaitForSeconds ClientStartWait = new(1f);
+
     // The hero carries two "Player" areas that enter together; one walk-through is one request.
     bool reviewRunning;
 
@@ -27,7 +29,7 @@ public sealed class ReviewIngame : Component
         reviewRunning = true;
         yield return WaitForEndOfFrame.Instance;
         IReviewFlow reviewManager = EngineRuntime.Current.GetService<IReviewFlow>() ?? new InGameReviewFlow();
-        yield return new WaitForSeconds(1f);
+        yield return ClientStartWait;
 
         ReviewOperation<ReviewInfo> requestFlowOperation = reviewManager.RequestReviewFlow();
         Debug.Log("Start Review");
