@@ -8,6 +8,7 @@ using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
 using Vimo.Game.Player;
+using Vimo.Game.Services;
 
 namespace Vimo.Game.Core;
 
@@ -175,7 +176,8 @@ public sealed partial class LevelManager : Component
             currentHealth = maxHealth;
             StartCoroutine(RespawnTimer());
         }
-        // The interstitial request and the "player_dead" event join here once the store services exist.
+        if (AdsManager.Instance != null) AdsManager.Instance.OnShowIntertial();
+        Analytics.LogSceneEvent("player_dead");
     }
 
     public void AddCoins()

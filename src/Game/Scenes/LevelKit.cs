@@ -39,6 +39,7 @@ public static class LevelKit
         SignTemplates.Register(templates);
         EffectTemplates.Register(templates);
         LevelEndTemplate.Register(templates);
+        ServiceTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>

@@ -21,6 +21,7 @@ public static class StartupScene
         _ = scene;
         MenuBackdrop.Build(MenuBackdrop.NightLook, out _);
         StartupTemplate.GameState(opensFirstScreen: true).Build(StartupTemplate.ObjectName);
+        ServiceTemplates.AdsService().Build(ServiceTemplates.AdsManagerName);
         BuildLanguageScreen();
     }
 

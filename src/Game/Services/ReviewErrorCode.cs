@@ -1,0 +1,9 @@
+namespace Vimo.Game.Services;
+
+/// <summary>How a step of the review flow ended.</summary>
+public enum ReviewErrorCode
+{
+    NoError,
+    UserDeclined,
+    FlowUnavailable,
+}
