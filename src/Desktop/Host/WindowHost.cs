@@ -12,9 +12,23 @@ public static class WindowHost
 {
     public static void Run(GameSession session, HostOptions options, FrameStats? stats, DesktopPlatform platform)
     {
+        // Links (the store page, sharing) open in the player's browser; the game checks them before it asks.
+        Vimo.Engine.Application.UrlOpener = OpenInBrowser;
         using var window = new VimoWindow(session, options, stats, platform);
         window.Run();
         session.Finish();
+    }
+
+    static void OpenInBrowser(string url)
+    {
+        try
+        {
+            System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(url) { UseShellExecute = true });
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Debug.LogWarning($"cannot open a browser: {e.Message}");
+        }
     }
 }
 

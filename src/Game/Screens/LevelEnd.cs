@@ -56,7 +56,7 @@ public sealed class LevelEnd : Component
             Vector3 p = transform.position;
             transform.position = new Vector3(Level0GoalX, p.Y, p.Z);
         }
-        // The "level_start" event joins here once the store services exist.
+        Services.Analytics.LogSceneEvent("level_start");
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -153,7 +153,8 @@ public sealed class LevelEnd : Component
         gameManager.SaveTime();
         gameManager.nextSceneName = SceneNames.LevelSelect;
         gameManager.LoadSceneByName(gameManager.nextSceneName);
-        // The interstitial request and the "level_complete" event join here once the store services exist.
+        if (Services.AdsManager.Instance != null) Services.AdsManager.Instance.OnShowIntertial();
+        Services.Analytics.LogSceneEvent("level_complete");
     }
 
     static string ActiveSceneName() => SceneManager.GetActiveSceneOrNull()?.name ?? "";
