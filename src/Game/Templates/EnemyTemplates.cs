@@ -65,8 +65,9 @@ public static class EnemyTemplates
             zombie.moveSpeed = 1.5f;
             EnemyArt.Sound(go, "zombie_groan"); // the root's own sound: the controller finds it as its scream
 
-            var body = Child(go, className + "Body", new Vector2(0f, size.Y / 2f));
-            Killable(body, size, health, deathEffect: null); // falling apart is its death effect
+            // The body stands on its feet like its picture, so the art is not drawn floating.
+            var body = Child(go, className + "Body", Vector2.Zero);
+            Killable(body, size, health, deathEffect: null, originAtFeet: true); // falling apart is its death effect
             EnemyArt.Animated(body, EnemyArt.Sheet, art + "_walk", BodyOrder);
             body.AddComponent<ObjectLifeTracker>();
             body.AddComponent<ResetOnRespawn>();
