@@ -20,6 +20,8 @@ public sealed class GameSession : IDisposable
     double elapsed;
     bool finished;
 
+    public const int HeadlessSeed = 1;
+
     public EngineRuntime Runtime { get; }
     public int Frames { get; private set; }
     public bool QuitRequested { get; private set; }
@@ -33,14 +35,18 @@ public sealed class GameSession : IDisposable
         this.script = script;
         applyScriptedKey = (key, down) => ScriptedKey?.Invoke(key, down);
         DataPaths.UseFolder(options.DataDir);
-        logFile = Debug.AddFileSink(Path.Combine(DataPaths.Folder, DataPaths.LogFileName));
+        // The run keeps its own folder, so runs side by side (tests) never write into each other's.
+        string folder = DataPaths.Folder;
+        logFile = Debug.AddFileSink(Path.Combine(folder, DataPaths.LogFileName));
         Debug.AddSink(errors);
-        Application.persistentDataPath = DataPaths.Folder;
-        Runtime = new EngineRuntime();
-        Runtime.Preferences = new PreferenceStore(Path.Combine(DataPaths.Folder, DataPaths.PreferencesFileName));
+        Application.persistentDataPath = folder;
+        Runtime = new EngineRuntime { DataFolder = folder };
+        // Headless runs are repeatable: the same script gives the same run (enemy speeds, quotes, day times).
+        if (options.Headless) Rand.Seed(HeadlessSeed);
+        Runtime.Preferences = new PreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = () => QuitRequested = true;
         // Music is rendered from its notation and cached; a window run renders it all in the background.
-        music = Platform.MusicSetup.Install(Runtime, DataPaths.Folder, prerender: !options.Headless);
+        music = Platform.MusicSetup.Install(Runtime, folder, prerender: !options.Headless);
         Vimo.Game.Core.GameScenes.Register(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
         Gallery.GalleryScene.Register(Runtime);

@@ -31,6 +31,9 @@ public sealed class EngineRuntime : IDisposable
 
     public readonly TemplateRegistry Templates = new();
 
+    /// <summary>This run's data folder (saves, log, analytics), when the host gave it one; see DataPaths.</summary>
+    public string? DataFolder { get; set; }
+
     /// <summary>The saves this run reads and writes (<c>PlayerPrefs</c> goes here); in memory until the host sets a file.</summary>
     public Storage.PreferenceStore Preferences { get; set; } = Storage.PreferenceStore.InMemory();
 

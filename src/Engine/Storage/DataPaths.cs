@@ -26,10 +26,12 @@ public static class DataPaths
         }
     }
 
+    /// <summary>The running engine's own folder when its host gave it one, else the process-wide choice.</summary>
     public static string Folder
     {
         get
         {
+            if (EngineRuntime.CurrentOrNull?.DataFolder is { } own) return own;
             lock (Gate)
             {
                 if (_folder is null)

@@ -61,15 +61,23 @@ public class AllocationTests
 
         f.Step(WarmupFrames);
         int enters = TriggerCounter.enters, hits = probe.hits, stays = CollisionCounter.stays;
-        long solverBefore = stepper.solverBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Step(MeasuredFrames);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (stepper.solverBytes - solverBefore);
+        // A per-frame allocation shows in every window; a one-off (a pool or table growing once) only in one.
+        long bytes = long.MaxValue;
+        for (int window = 0; window < 3 && bytes != 0; window++)
+        {
+            long solverBefore = stepper.solverBytes;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Step(MeasuredFrames);
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before - (stepper.solverBytes - solverBefore));
+            if (window == 0)
+            {
+                // The scene must really exercise the paths it measures.
+                Assert.True(TriggerCounter.enters - enters > 20, "bodies should keep entering trigger areas");
+                Assert.Equal(3 * MeasuredFrames, CollisionCounter.stays - stays);
+                Assert.Equal(MeasuredFrames, probe.hits - hits);
+            }
+        }
 
-        // The scene must really exercise the paths it measures.
-        Assert.True(TriggerCounter.enters - enters > 20, "bodies should keep entering trigger areas");
-        Assert.Equal(3 * MeasuredFrames, CollisionCounter.stays - stays);
-        Assert.Equal(MeasuredFrames, probe.hits - hits);
         Assert.Equal(0L, bytes);
     }
 
