@@ -61,7 +61,10 @@ public static class LevelSelectScene
 
         var hud = MapHud.Build(camera.transform);
         var figure = BuildFigure(doors, tunnel, hud);
-        _ = figure;
+        // The map's own pause panel: the figure holds still while it shows.
+        var pause = PauseTemplate.Create().Build(PauseTemplate.ClassName, parent: camera.transform).GetComponent<PauseScreen>()!;
+        var controller = figure.GetComponent<LevelSelectController>();
+        if (controller != null) controller.pausePanel = pause.thePauseScreen;
 
         var music = new GameObject("MapMusic");
         var source = TemplateArt.Sound(music, "map", playOnAwake: true);

@@ -237,9 +237,14 @@ public sealed class PauseScreen : Component
 
     // The map figure also checks the panel itself each frame; its click lock (LevelSelectController.playerCanClick)
     // is set here as soon as the map's controller is part of the game.
+    // On the map the figure takes no clicks while the panel shows and for a moment after it closes.
     void SetMapClicks(bool canClick)
     {
+        theMap ??= FindObjectOfType<LevelSelectController>();
+        if (theMap != null) theMap.playerCanClick = canClick;
     }
+
+    LevelSelectController? theMap;
 
     protected override void OnDestroy()
     {
