@@ -56,6 +56,36 @@ public static class EndScreens
         stats.percentageText = Line(canvas, "PercentageText", 172f, 44f, Gold, 2, Fonts.Large);
         screen.timeTitle = Line(canvas, "TimeText", 214f, 20f, Cream, 1);
         screen.buttonText = MainMenuButton(canvas, screen, events, 290f);
+
+        var share = go.AddComponent<Vimo.Game.Services.SocialShare>();
+        ShareButton(canvas, "PostButton", new Vector2(Canvas.Width / 2f - 200f, 290f), ShareTexts.Post, share.ShareScoreOnTwitter);
+        ShareButton(canvas, "FeedButton", new Vector2(Canvas.Width / 2f + 200f, 290f), ShareTexts.Feed, share.ShareScoreOnFacebook);
+    }
+
+    // A smaller button beside Main menu that opens a share page in the browser.
+    static void ShareButton(GameObject canvas, string name, Vector2 center, string[] labels, Action press)
+    {
+        var button = Widget<Button>(canvas, name, center, new Vector2(128f, 32f));
+        button.sprite = SpriteOrNull("ui", "button_normal");
+        button.type = ImageType.Sliced;
+        button.border = SliceBorder.All(7);
+        button.borderScale = 2f;
+        button.focusOutlineWidth = 2;
+        button.onClick.AddListener(press);
+
+        var label = new GameObject("Text");
+        label.transform.SetParent(button.transform, false);
+        var text = label.AddComponent<Text>();
+        text.anchor = text.pivot = new Vector2(0.5f, 0.5f);
+        text.anchoredPosition = new Vector2(0f, -1f);
+        text.size = new Vector2(128f, 32f);
+        text.alignment = TextAlignment.MiddleCenter;
+        text.color = Cream;
+        text.effect = TextEffect.Shadow;
+        text.effectColor = Outline;
+        var title = label.AddComponent<ScreenTitle>();
+        title.texts = labels;
+        title.target = text;
     }
 
     // Everything but the screen's own widgets: the game state (when the scene was started directly), the camera
