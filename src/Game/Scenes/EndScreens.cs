@@ -65,8 +65,8 @@ public static class EndScreens
     // A smaller button beside Main menu that opens a share page in the browser.
     static void ShareButton(GameObject canvas, string name, Vector2 center, string[] labels, Action press)
     {
-        var button = Widget<Button>(canvas, name, center, new Vector2(128f, 32f));
-        button.sprite = SpriteOrNull("ui", "button_normal");
+        var button = UiParts.Widget<Button>(canvas, name, center, new Vector2(128f, 32f));
+        button.sprite = UiParts.SpriteOrNull("ui", "button_normal", "End screen");
         button.type = ImageType.Sliced;
         button.border = SliceBorder.All(7);
         button.borderScale = 2f;
@@ -107,8 +107,8 @@ public static class EndScreens
 
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var image = Widget<Image>(canvas, "Backdrop", new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), new Vector2(Canvas.Width, Canvas.Height));
-        image.sprite = SpriteOrNull(Sheet, backdrop);
+        var image = UiParts.Widget<Image>(canvas, "Backdrop", new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), new Vector2(Canvas.Width, Canvas.Height));
+        image.sprite = UiParts.SpriteOrNull(Sheet, backdrop, "End screen");
         if (image.sprite == null) image.color = new Color(0x2e, 0x2a, 0x3f);
         return canvas;
     }
@@ -125,8 +125,8 @@ public static class EndScreens
     // A dark, see-through panel so the lines read over the painted sky.
     static void TextPanel(GameObject canvas, float centerY, float width, float height)
     {
-        var panel = Widget<Image>(canvas, "TextPanel", new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
-        panel.sprite = SpriteOrNull("ui", "panel");
+        var panel = UiParts.Widget<Image>(canvas, "TextPanel", new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
+        panel.sprite = UiParts.SpriteOrNull("ui", "panel", "End screen");
         panel.type = ImageType.Sliced;
         panel.border = SliceBorder.All(8);
         panel.borderScale = 2f;
@@ -135,7 +135,7 @@ public static class EndScreens
 
     static Text Line(GameObject canvas, string name, float centerY, float height, Color colour, int scale, PixelFont? font = null, float width = 400f)
     {
-        var text = Widget<Text>(canvas, name, new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
+        var text = UiParts.Widget<Text>(canvas, name, new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
         text.alignment = TextAlignment.MiddleCenter;
         text.color = colour;
         text.scale = scale;
@@ -147,8 +147,8 @@ public static class EndScreens
 
     static Text MainMenuButton(GameObject canvas, EndScreen screen, EventSystem events, float centerY)
     {
-        var button = Widget<Button>(canvas, ButtonName, new Vector2(Canvas.Width / 2f, centerY), new Vector2(176f, 44f));
-        button.sprite = SpriteOrNull("ui", "button_normal");
+        var button = UiParts.Widget<Button>(canvas, ButtonName, new Vector2(Canvas.Width / 2f, centerY), new Vector2(176f, 44f));
+        button.sprite = UiParts.SpriteOrNull("ui", "button_normal", "End screen");
         button.type = ImageType.Sliced;
         button.border = SliceBorder.All(7);
         button.borderScale = 2f;
@@ -179,29 +179,4 @@ public static class EndScreens
         click.clip = AudioLibrary.Current.Load("menu_click");
     }
 
-    static T Widget<T>(GameObject parent, string name, Vector2 center, Vector2 size) where T : UiElement, new()
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var element = go.AddComponent<T>();
-        element.anchor = Vector2.Zero;
-        element.pivot = new Vector2(0.5f, 0.5f);
-        element.anchoredPosition = center;
-        element.size = size;
-        return element;
-    }
-
-    // The screens still work (plain colours) while a sheet is missing; the log says so.
-    static Sprite? SpriteOrNull(string sheet, string name)
-    {
-        try
-        {
-            return AtlasLibrary.Current.GetSprite(sheet, name);
-        }
-        catch (Exception e) when (e is FileNotFoundException or InvalidDataException or KeyNotFoundException)
-        {
-            Debug.LogWarning($"End screen sprite '{sheet}/{name}' is missing ({e.Message})");
-            return null;
-        }
-    }
 }

@@ -150,18 +150,6 @@ public static class LevelSelectScene
     }
 
     // The map still works while its sheet is missing (nothing is drawn); the log says which sprite.
-    internal static Sprite? SpriteOrNull(string name) => SpriteOrNull(Sheet, name);
+    internal static Sprite? SpriteOrNull(string name) => UiParts.SpriteOrNull(Sheet, name, "map");
 
-    internal static Sprite? SpriteOrNull(string sheet, string name)
-    {
-        try
-        {
-            return AtlasLibrary.Current.GetSprite(sheet, name);
-        }
-        catch (Exception e) when (e is FileNotFoundException or InvalidDataException or KeyNotFoundException)
-        {
-            Debug.LogWarning($"map sprite '{sheet}/{name}' is missing ({e.Message})");
-            return null;
-        }
-    }
 }

@@ -25,13 +25,13 @@ public sealed class MapHud
         root.AddComponent<TouchButtonRelay>();
 
         var hud = new MapHud();
-        var backing = Widget<Image>(root, "TitleBacking", new Vector2(Canvas.Width / 2f, 20f), new Vector2(300f, 28f));
-        backing.sprite = LevelSelectScene.SpriteOrNull(Templates.HudTemplate.Sheet, "speech_backing");
+        var backing = UiParts.Widget<Image>(root, "TitleBacking", new Vector2(Canvas.Width / 2f, 20f), new Vector2(300f, 28f));
+        backing.sprite = UiParts.SpriteOrNull(Templates.HudTemplate.Sheet, "speech_backing", "map");
         backing.type = ImageType.Sliced;
         backing.border = SliceBorder.All(SpeechBorder);
         backing.borderScale = 1f;
 
-        hud.title = Widget<Text>(root, LevelSelectScene.TitleName, new Vector2(Canvas.Width / 2f, 20f), new Vector2(290f, 24f));
+        hud.title = UiParts.Widget<Text>(root, LevelSelectScene.TitleName, new Vector2(Canvas.Width / 2f, 20f), new Vector2(290f, 24f));
         hud.title.alignment = TextAlignment.MiddleCenter;
         hud.title.font = Fonts.Large;
         hud.title.effect = TextEffect.Shadow;
@@ -46,27 +46,17 @@ public sealed class MapHud
 
     static void Icon(GameObject root, string name, string sprite, float left, float top)
     {
-        var image = Widget<Image>(root, name, new Vector2(left + 8f, top + 8f), new Vector2(16f, 16f));
-        image.sprite = LevelSelectScene.SpriteOrNull(Templates.HudTemplate.Sheet, sprite);
+        var image = UiParts.Widget<Image>(root, name, new Vector2(left + 8f, top + 8f), new Vector2(16f, 16f));
+        image.sprite = UiParts.SpriteOrNull(Templates.HudTemplate.Sheet, sprite, "map");
         image.preserveAspect = true;
     }
 
     static Text Counter(GameObject root, string name, float left, float top)
     {
-        var text = Widget<Text>(root, name, new Vector2(left + 24f, top + 8f), new Vector2(48f, 16f));
+        var text = UiParts.Widget<Text>(root, name, new Vector2(left + 24f, top + 8f), new Vector2(48f, 16f));
         text.alignment = TextAlignment.MiddleLeft;
         text.effect = TextEffect.Shadow;
         return text;
     }
 
-    static T Widget<T>(GameObject root, string name, Vector2 center, Vector2 size) where T : UiElement, new()
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(root.transform, false);
-        var element = go.AddComponent<T>();
-        element.anchor = Vector2.Zero;
-        element.anchoredPosition = center;
-        element.size = size;
-        return element;
-    }
 }

@@ -20,17 +20,8 @@ internal static class MenuWidgets
     public static readonly Color Gold = new(0xf7, 0xc8, 0x44);
     public static readonly Color Shade = new(0x1a, 0x14, 0x23);
 
-    public static T Widget<T>(GameObject parent, string name, Vector2 center, Vector2 size) where T : UiElement, new()
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var element = go.AddComponent<T>();
-        element.anchor = Vector2.Zero;
-        element.pivot = new Vector2(0.5f, 0.5f);
-        element.anchoredPosition = center;
-        element.size = size;
-        return element;
-    }
+    public static T Widget<T>(GameObject parent, string name, Vector2 center, Vector2 size) where T : UiElement, new() =>
+        UiParts.Widget<T>(parent, name, center, size);
 
     public static Text Label(GameObject parent, string name, Vector2 center, Vector2 size, TextAlignment alignment, bool large = false)
     {

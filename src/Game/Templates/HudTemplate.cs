@@ -7,6 +7,8 @@ using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Core;
 
+using Vimo.Game.Scenes;
+
 namespace Vimo.Game.Templates;
 
 /// <summary>
@@ -63,8 +65,8 @@ public static class HudTemplate
         manager.heart1 = Part<Image>(root, "Heart1");
         manager.heart2 = Part<Image>(root, "Heart2");
         manager.heart3 = Part<Image>(root, "Heart3");
-        manager.heartFull = SpriteOrNull("heart_full");
-        manager.heartEmpty = SpriteOrNull("heart_empty");
+        manager.heartFull = UiParts.SpriteOrNull(Sheet, "heart_full", "HUD");
+        manager.heartEmpty = UiParts.SpriteOrNull(Sheet, "heart_empty", "HUD");
         manager.coinText = Part<Text>(root, "CoinText");
         manager.scaleCoinsText = Part<ScaleEffect>(root, "CoinText");
         manager.livesText = Part<Text>(root, "LivesText");
@@ -108,7 +110,7 @@ public static class HudTemplate
     {
         var ui = slot.AddComponent<Screens.VimoBonusUI>();
         ui.myIndex = index;
-        ui.bonusSprite = SpriteOrNull(fullSprite);
+        ui.bonusSprite = UiParts.SpriteOrNull(Sheet, fullSprite, "HUD");
         ui.collectSpeed = 6f;
         ui.livesToGive = 2;
         var blip = slot.AddComponent<AudioSource>();
@@ -119,7 +121,7 @@ public static class HudTemplate
     static void Icon(GameObject parent, string name, string sprite, float left, float top)
     {
         var image = Widget<Image>(parent, name, new Vector2(left + IconSize / 2f, top + IconSize / 2f), new Vector2(IconSize, IconSize));
-        image.sprite = SpriteOrNull(sprite);
+        image.sprite = UiParts.SpriteOrNull(Sheet, sprite, "HUD");
         image.preserveAspect = true;
     }
 
@@ -179,17 +181,4 @@ public static class HudTemplate
         return source;
     }
 
-    // The HUD still works (plain boxes) while its sheet is missing; the log says so once per sprite.
-    static Sprite? SpriteOrNull(string name)
-    {
-        try
-        {
-            return AtlasLibrary.Current.GetSprite(Sheet, name);
-        }
-        catch (Exception e) when (e is FileNotFoundException or InvalidDataException or KeyNotFoundException)
-        {
-            Debug.LogWarning($"HUD sprite '{Sheet}/{name}' is missing ({e.Message})");
-            return null;
-        }
-    }
 }

@@ -7,6 +7,8 @@ using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Screens;
 
+using Vimo.Game.Scenes;
+
 namespace Vimo.Game.Templates;
 
 /// <summary>
@@ -50,23 +52,23 @@ public static class PauseTemplate
         if (EventSystem.current == null) root.AddComponent<EventSystem>();
 
         var screen = root.AddComponent<PauseScreen>();
-        var dim = Element<Image>(root, PanelName, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
+        var dim = UiParts.Centred<Image>(root, PanelName, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
         dim.color = Dim;
         screen.thePauseScreen = dim.gameObject;
 
-        var frame = Element<Image>(dim.gameObject, "Frame", Vector2.Zero, FrameSize);
+        var frame = UiParts.Centred<Image>(dim.gameObject, "Frame", Vector2.Zero, FrameSize);
         Slice(frame, UiSheet, "panel", PanelBorder);
 
         // The portrait on the left, his line in a speech box beside it.
         float top = -FrameSize.Y / 2f;
         float left = -FrameSize.X / 2f;
-        var portrait = Element<Image>(frame.gameObject, "Portrait", new Vector2(left + 54f, top + 50f), new Vector2(64f, 64f));
-        portrait.sprite = SpriteOrNull("hero", "vimo_portrait_0");
+        var portrait = UiParts.Centred<Image>(frame.gameObject, "Portrait", new Vector2(left + 54f, top + 50f), new Vector2(64f, 64f));
+        portrait.sprite = UiParts.SpriteOrNull("hero", "vimo_portrait_0", "Pause screen");
         portrait.preserveAspect = true;
 
-        var bubble = Element<Image>(frame.gameObject, "Speech", new Vector2(left + 198f, top + 50f), new Vector2(200f, 52f));
+        var bubble = UiParts.Centred<Image>(frame.gameObject, "Speech", new Vector2(left + 198f, top + 50f), new Vector2(200f, 52f));
         Slice(bubble, "hud", "speech_backing", SpeechBorder);
-        var line = Element<Text>(bubble.gameObject, "Baseline", Vector2.Zero, new Vector2(188f, 44f));
+        var line = UiParts.Centred<Text>(bubble.gameObject, "Baseline", Vector2.Zero, new Vector2(188f, 44f));
         line.alignment = TextAlignment.MiddleCenter;
         line.color = LineColor;
         line.effect = TextEffect.Shadow;
@@ -85,21 +87,21 @@ public static class PauseTemplate
 
     static Button MenuButton(GameObject parent, string name, float y, Action onClick)
     {
-        var button = Element<Button>(parent, name, new Vector2(0f, y), ButtonSize);
+        var button = UiParts.Centred<Button>(parent, name, new Vector2(0f, y), ButtonSize);
         // The pictures show the state; the tints would only grey them twice.
         button.highlightedColor = Color.White;
         button.disabledColor = Color.White;
         button.focusOutlineWidth = 0;
         var look = button.gameObject.AddComponent<ButtonLook>();
-        look.normal = SpriteOrNull(UiSheet, "button_normal");
-        look.focused = SpriteOrNull(UiSheet, "button_focused");
-        look.disabled = SpriteOrNull(UiSheet, "button_disabled");
+        look.normal = UiParts.SpriteOrNull(UiSheet, "button_normal", "Pause screen");
+        look.focused = UiParts.SpriteOrNull(UiSheet, "button_focused", "Pause screen");
+        look.disabled = UiParts.SpriteOrNull(UiSheet, "button_disabled", "Pause screen");
         button.sprite = look.normal;
         button.type = ImageType.Sliced;
         button.border = SliceBorder.All(ButtonBorder);
         if (button.sprite == null) button.color = new Color(0x3b, 0x5d, 0xc9);
 
-        var label = Element<Text>(button.gameObject, "Label", new Vector2(0f, -1f), ButtonSize);
+        var label = UiParts.Centred<Text>(button.gameObject, "Label", new Vector2(0f, -1f), ButtonSize);
         label.alignment = TextAlignment.MiddleCenter;
         label.effect = TextEffect.Shadow;
         label.effectColor = LabelShadow;
@@ -132,36 +134,10 @@ public static class PauseTemplate
 
     static void Slice(Image image, string sheet, string sprite, int border)
     {
-        image.sprite = SpriteOrNull(sheet, sprite);
+        image.sprite = UiParts.SpriteOrNull(sheet, sprite, "Pause screen");
         image.type = ImageType.Sliced;
         image.border = SliceBorder.All(border);
         if (image.sprite == null) image.color = new Color(0x18, 0x1c, 0x48);
     }
 
-    /// <summary>An element centred at <paramref name="offset"/> from its parent's centre (canvas pixels, y down).</summary>
-    static T Element<T>(GameObject parent, string name, Vector2 offset, Vector2 size) where T : UiElement, new()
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var element = go.AddComponent<T>();
-        element.anchor = new Vector2(0.5f, 0.5f);
-        element.pivot = new Vector2(0.5f, 0.5f);
-        element.anchoredPosition = offset;
-        element.size = size;
-        return element;
-    }
-
-    // The panel still works (plain boxes) while a sheet is missing; the log says which.
-    static Sprite? SpriteOrNull(string sheet, string name)
-    {
-        try
-        {
-            return AtlasLibrary.Current.GetSprite(sheet, name);
-        }
-        catch (Exception e) when (e is FileNotFoundException or InvalidDataException or KeyNotFoundException)
-        {
-            Debug.LogWarning($"Pause screen sprite '{sheet}/{name}' is missing ({e.Message})");
-            return null;
-        }
-    }
 }
