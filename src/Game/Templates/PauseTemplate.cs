@@ -1,13 +1,12 @@
 using Microsoft.Xna.Framework;
-using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
-using Vimo.Game.Screens;
-
+using Vimo.Engine;
 using Vimo.Game.Scenes;
+using Vimo.Game.Screens;
 
 namespace Vimo.Game.Templates;
 
