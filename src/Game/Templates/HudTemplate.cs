@@ -1,10 +1,10 @@
 using Microsoft.Xna.Framework;
+using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
-using Vimo.Engine;
 using Vimo.Game.Core;
 using Vimo.Game.Scenes;
 
