@@ -29,11 +29,47 @@ internal sealed class LevelReachability
     readonly string[] rows;
     readonly HeroReach hero;
 
-    public LevelReachability(string[] rows, HeroReach hero)
+    public LevelReachability(string[] rows, HeroReach hero, IReadOnlyList<PlanObject>? objects = null)
     {
         int width = rows.Max(r => r.Length);
         this.rows = rows.Select(r => r.PadRight(width, '.')).ToArray();
         this.hero = hero;
+        Objects = objects ?? [];
+        foreach (var o in Objects) Stamp(o);
+    }
+
+    /// <summary>A level plan's rows with its placed hazards and platforms stamped into them.</summary>
+    public static LevelReachability FromPlan(string path, HeroReach hero) => new(ReadPlanRows(path), hero, ReadPlanObjects(path));
+
+    public IReadOnlyList<PlanObject> Objects { get; }
+
+    /// <summary>
+    /// Falling platforms hold long enough to jump on from them, so they count as one-way planks (three wide, top
+    /// flush with a plank's); water and spikes end a move like the plan's own water.
+    /// </summary>
+    void Stamp(PlanObject o)
+    {
+        switch (o.Class)
+        {
+            case "FallingPlatform":
+                int left = (int)MathF.Floor(o.X - 1.5f + 0.01f), row = (int)MathF.Floor(o.Y);
+                for (int x = left; x < left + 3; x++) Set(x, row, '=');
+                break;
+            case "Water" or "Spikes":
+                int x0 = (int)MathF.Floor(o.X - o.W / 2f + 0.01f), x1 = (int)MathF.Ceiling(o.X + o.W / 2f - 0.01f);
+                int y0 = (int)MathF.Floor(o.Y - o.H / 2f + 0.01f), y1 = (int)MathF.Ceiling(o.Y + o.H / 2f - 0.01f);
+                for (int x = x0; x < x1; x++)
+                    for (int y = y0; y < y1; y++) Set(x, y, '~');
+                break;
+        }
+    }
+
+    void Set(int x, int y, char c)
+    {
+        if (x < 0 || x >= Width || y < 0 || y >= rows.Length) return;
+        var row = rows[rows.Length - 1 - y].ToCharArray();
+        row[x] = c;
+        rows[rows.Length - 1 - y] = new string(row);
     }
 
     public int Width => rows[0].Length;
@@ -43,6 +79,24 @@ internal sealed class LevelReachability
         var lines = File.ReadAllLines(path);
         int split = Array.FindIndex(lines, l => l.Trim() == "---");
         return lines[(split + 1)..].Where(l => l.Length > 0).ToArray();
+    }
+
+    /// <summary>The plan's <c>object CLASS NAME x y [w h] [key=value …]</c> lines (trailing comments dropped).</summary>
+    public static IReadOnlyList<PlanObject> ReadPlanObjects(string path) => ReadPlanObjects(File.ReadAllLines(path));
+
+    public static IReadOnlyList<PlanObject> ReadPlanObjects(IEnumerable<string> lines)
+    {
+        var objects = new List<PlanObject>();
+        foreach (var raw in lines)
+        {
+            if (raw.Trim() == "---") break;
+            var w = raw.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (w.Length < 5 || w[0] != "object") continue;
+            float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
+            bool rect = w.Length >= 7 && !w[5].Contains('=') && !w[6].Contains('=');
+            objects.Add(new PlanObject(w[1], w[2], F(3), F(4), rect ? F(5) : 0f, rect ? F(6) : 0f));
+        }
+        return objects;
     }
 
     /// <summary>The cell at (x, y); the map's sides are walls, above and below it is open air.</summary>
@@ -165,3 +219,6 @@ internal sealed class LevelReachability
         return false;
     }
 }
+
+/// <summary>An object line of a plan: class, name, centre and size (0 × 0 for a point).</summary>
+internal readonly record struct PlanObject(string Class, string Name, float X, float Y, float W, float H);

@@ -55,7 +55,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level4")]
     public void A_level_leads_from_the_start_to_the_goal_with_room_for_the_camera_past_it(string level)
     {
-        var map = new LevelReachability(LevelReachability.ReadPlanRows(ContentPaths.Get("maps", "plans", level + ".plan")), Hero);
+        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
         var start = map.Find('P');
         var goal = map.Find('G');
 
@@ -73,7 +73,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level4")]
     public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached_and_checkpoints_respawn_on_floor(string level)
     {
-        var map = new LevelReachability(LevelReachability.ReadPlanRows(ContentPaths.Get("maps", "plans", level + ".plan")), Hero);
+        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
         var reached = map.Reachable(map.Find('P'));
         int rise = (int)MathF.Floor(Hero.JumpHeight);
 
@@ -83,6 +83,40 @@ public sealed class LevelReachabilityTests
         // He comes back 1.5 to the left of a checkpoint: there must be floor there, at the checkpoint's height.
         var floorless = map.Cells("k").Where(c => !map.Standing(c.x - 1, c.y) && !map.Standing(c.x - 2, c.y)).ToList();
         Assert.True(floorless.Count == 0, $"{level}: no floor left of the checkpoint at {string.Join(", ", floorless.Select(c => $"({c.x}, {c.y})"))}");
+    }
+
+    [Theory]
+    [InlineData("Level0")]
+    [InlineData("Level1")]
+    [InlineData("Level2")]
+    [InlineData("Level3")]
+    [InlineData("Level4")]
+    public void A_level_has_each_of_the_four_letters_once_and_every_one_can_be_taken(string level)
+    {
+        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
+        var reached = map.Reachable(map.Find('P'));
+        int rise = (int)MathF.Floor(Hero.JumpHeight);
+
+        var letters = map.Objects.Where(o => o.Class.StartsWith("Letter", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Letter0", "Letter1", "Letter2", "Letter3"], letters.Select(o => o.Class).Order());
+        var lost = letters.Where(o => !map.Collectable((int)MathF.Floor(o.X), (int)MathF.Floor(o.Y), reached, rise)).ToList();
+        Assert.True(lost.Count == 0, $"{level}: out of reach: {string.Join(", ", lost.Select(o => $"{o.Name} at ({o.X}, {o.Y})"))}");
+    }
+
+    // Placed objects change the way: a falling platform bridges what a jump cannot, spikes and water close it.
+    [Theory]
+    [InlineData("a seven-wide pit", false)]
+    [InlineData("a falling platform in the pit", true, "object FallingPlatform F 6.5 3.75")]
+    [InlineData("spikes on the falling platform", false, "object FallingPlatform F 6.5 3.75", "object Spikes S 6.5 4.25 3 0.5")]
+    [InlineData("water over the falling platform", false, "object FallingPlatform F 6.5 3.75", "object Water W 6.5 4.5 3 1")]
+    public void Placed_platforms_and_hazards_count_in_the_search(string room, bool reachable, params string[] objects)
+    {
+        string[] rows = ["...............", "...............", "...............", "P.............G", "###.......#####", "###.......#####", "###.......#####", "###.......#####"];
+        var map = new LevelReachability(rows, Hero, LevelReachability.ReadPlanObjects(objects));
+
+        bool found = map.Reachable(map.Find('P')).Contains(map.Find('G'));
+
+        Assert.True(found == reachable, $"{room}: expected {(reachable ? "a path" : "no path")}");
     }
 
     // Tiny rooms that show the search refuses what the hero cannot do and allows what he can.
