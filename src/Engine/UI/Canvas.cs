@@ -19,6 +19,15 @@ public sealed class Canvas : Component, IUiDrawable
 
     public void DrawUi(IDrawContext context) => DrawBranch(transform, context);
 
+    // An element's own scale grows or shrinks it about its centre (the counters' pop); children keep their layout.
+    static RectangleF Scaled(RectangleF rect, float scale)
+    {
+        float s = MathF.Abs(scale);
+        if (s == 1f || s == 0f) return rect;
+        var size = rect.Size * s;
+        return new RectangleF(rect.Center - size / 2f, size);
+    }
+
     static void DrawBranch(Transform node, IDrawContext context)
     {
         for (int i = 0; i < node.childCount; i++)
@@ -26,7 +35,7 @@ public sealed class Canvas : Component, IUiDrawable
             Transform child = node.GetChild(i);
             if (!child.gameObject.activeInHierarchy) continue;
             var element = child.gameObject.GetComponent<UiElement>();
-            if (element != null && element.enabled) element.DrawSelf(context, element.canvasRect);
+            if (element != null && element.enabled) element.DrawSelf(context, Scaled(element.canvasRect, child.localScale.X));
             DrawBranch(child, context);
         }
     }

@@ -53,9 +53,15 @@ public sealed class Text : UiElement
         }
     }
 
+    // A widget popped by scaling its object (a counter that grows for a moment) is drawn at twice its size,
+    // since pixel glyphs only grow by whole numbers.
+    int DrawScale() => Math.Max(1, scale) * (MathF.Abs(transform.localScale.X) >= PopThreshold ? 2 : 1);
+
+    const float PopThreshold = 1.2f;
+
     void Layout(RectangleF rect)
     {
-        int s = Math.Max(1, scale);
+        int s = DrawScale();
         int maxWidth = wrap ? Math.Max(1, (int)(rect.Width / s)) : 0;
         lines.Update(text, font, maxWidth);
     }
@@ -65,7 +71,7 @@ public sealed class Text : UiElement
         if (color.A == 0 || string.IsNullOrEmpty(text)) return;
         Layout(rect);
         PixelFont f = font;
-        int s = Math.Max(1, scale);
+        int s = DrawScale();
         float blockHeight = lines.Count * f.lineHeight * s;
         float top = MathF.Floor(rect.Y + (rect.Height - blockHeight) * alignment.Vertical());
         float h = alignment.Horizontal();
