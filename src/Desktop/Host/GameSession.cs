@@ -42,7 +42,11 @@ public sealed class GameSession : IDisposable
         Application.persistentDataPath = folder;
         Runtime = new EngineRuntime { DataFolder = folder };
         // Headless runs are repeatable: the same script gives the same run (enemy speeds, quotes, day times).
-        if (options.Headless) Rand.Seed(HeadlessSeed);
+        if (options.Headless)
+        {
+            Rand.Seed(HeadlessSeed);
+            Runtime.isBatchMode = true;
+        }
         Runtime.Preferences = new PreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = () => QuitRequested = true;
         // Music is rendered from its notation and cached; a window run renders it all in the background.

@@ -31,6 +31,12 @@ public sealed class EngineRuntime : IDisposable
 
     public readonly TemplateRegistry Templates = new();
 
+    /// <summary>
+    /// A headless run that must repeat exactly (scripted runs, tests): background work the game waits on is
+    /// finished within the frame that asked for it instead of whenever a worker thread gets to it.
+    /// </summary>
+    public bool isBatchMode { get; set; }
+
     /// <summary>This run's data folder (saves, log, analytics), when the host gave it one; see DataPaths.</summary>
     public string? DataFolder { get; set; }
 

@@ -9,15 +9,37 @@ namespace Vimo.Game.Services;
 /// </summary>
 public sealed class MainLoopQueue
 {
-    readonly ConcurrentQueue<Action> pending = new();
+    // How long a repeatable run waits for a task before it lets the task finish in its own time.
+    static readonly TimeSpan BatchWait = TimeSpan.FromSeconds(10);
 
-    public MainLoopQueue(EngineRuntime runtime) => runtime.FrameEnded += Drain;
+    readonly ConcurrentQueue<Action> pending = new();
+    readonly bool repeatable;
+
+    public MainLoopQueue(EngineRuntime runtime)
+    {
+        repeatable = runtime.isBatchMode;
+        runtime.FrameEnded += Drain;
+    }
 
     public void Post(Action work) => pending.Enqueue(work);
 
-    /// <summary>Runs <paramref name="continuation"/> on the main loop once <paramref name="task"/> has finished.</summary>
-    public void When<T>(T task, Action<T> continuation) where T : Task =>
+    /// <summary>
+    /// Runs <paramref name="continuation"/> on the main loop once <paramref name="task"/> has finished. In a
+    /// repeatable run it runs at the end of this frame, after waiting for the task, so every run goes the same way.
+    /// </summary>
+    public void When<T>(T task, Action<T> continuation) where T : Task
+    {
+        if (repeatable)
+        {
+            Post(() =>
+            {
+                if (task.IsCompleted || ((IAsyncResult)task).AsyncWaitHandle.WaitOne(BatchWait)) continuation(task);
+                else task.ContinueWith(_ => Post(() => continuation(task)), TaskScheduler.Default);
+            });
+            return;
+        }
         task.ContinueWith(_ => Post(() => continuation(task)), TaskScheduler.Default);
+    }
 
     public void Drain()
     {
