@@ -36,7 +36,7 @@ public sealed class GameSession : IDisposable
         applyScriptedKey = (key, down) => ScriptedKey?.Invoke(key, down);
         DataPaths.UseFolder(options.DataDir);
         // The run keeps its own folder, so runs side by side (tests) never write into each other's.
-        string folder = DataPaths.Folder;
+        string folder = DataPaths.ForNewRun(options.DataDir);
         logFile = Debug.AddFileSink(Path.Combine(folder, DataPaths.LogFileName));
         Debug.AddSink(errors);
         Application.persistentDataPath = folder;

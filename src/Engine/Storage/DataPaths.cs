@@ -26,6 +26,17 @@ public static class DataPaths
         }
     }
 
+    /// <summary>
+    /// The folder a new run should use for <paramref name="dataDir"/> (the <c>--data-dir</c> value, or none),
+    /// created if needed. It never looks at a running engine, so a host starting a run gets its own folder.
+    /// </summary>
+    public static string ForNewRun(string? dataDir)
+    {
+        string folder = Resolve(string.IsNullOrWhiteSpace(dataDir) ? null : dataDir, Environment.GetEnvironmentVariable, HomeFolder());
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
     /// <summary>The running engine's own folder when its host gave it one, else the process-wide choice.</summary>
     public static string Folder
     {
