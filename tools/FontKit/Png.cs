@@ -3,7 +3,7 @@ using System.IO.Compression;
 
 namespace Vimo.FontKit;
 
-/// <summary>Writes an opaque RGB PNG from 0xAARRGGBB pixels (alpha ignored: the specimen has a background).</summary>
+/// <summary>Writes an opaque RGB PNG from 0xAARRGGBB pixels (alpha ignored: the sheet has a background).</summary>
 public static class Png
 {
     public static void Write(string path, int width, int height, uint[] argb)

@@ -17,7 +17,7 @@ public sealed class HazardSheet : IGenerator
         PlatformArt.Add(sheet, p);
         RockArt.Add(sheet, p);
         TireArt.Add(sheet, p);
-        StripArt.Add(sheet, p);
+        HazardStrips.Add(sheet, p);
         return sheet;
     }
 

@@ -4,7 +4,7 @@ using Vimo.Engine.Text;
 namespace Vimo.FontKit;
 
 /// <summary>Both fonts on one sheet: the alphabet, accented letters and real game texts, at canvas size ×2.</summary>
-public static class Specimen
+public static class FontSheet
 {
     const int Width = 640, Margin = 8;
 

@@ -6,7 +6,7 @@ namespace Vimo.ArtKit.Hazards;
 /// Tiles repeated along the top of an area: a pair of iron spikes on a plate, and the moving crest of a water
 /// surface (the game fills the water under it, see-through).
 /// </summary>
-public static class StripArt
+public static class HazardStrips
 {
     public static void Add(CheckedSheet sheet, Palette p)
     {
