@@ -1,7 +1,3 @@
-using System.Text.Json;
-using Vimo.Desktop.Host;
-using Vimo.Desktop.Platform;
-
 namespace Vimo.Game.Tests.Scenes;
 
 public sealed class Level0RunTests
@@ -9,26 +5,14 @@ public sealed class Level0RunTests
     [Fact]
     public void A_scripted_run_walks_jumps_the_step_falls_into_the_first_pit_and_respawns_at_the_start()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "vimo-level0-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string input = Path.Combine(Path.GetTempPath(), "vimo-pit-" + Guid.NewGuid().ToString("N") + ".txt");
+        // Right from the start, a jump onto the step at x = 25, on over its far edge into the pit at x = 35.
+        File.WriteAllLines(input, ["0.5 press Right", "3.6 tap Space 0.3", "6.5 release Right"]);
         try
         {
-            string input = Path.Combine(folder, "pit.txt"), report = Path.Combine(folder, "report.json");
-            // Right from the start, a jump onto the step at x = 25, on over its far edge into the pit at x = 35.
-            File.WriteAllLines(input, ["0.5 press Right", "3.6 tap Space 0.3", "6.5 release Right"]);
-            var options = HostOptions.Parse(
-                ["--headless", "--scene", "Level0", "--seconds", "10", "--input", input, "--report", report, "--data-dir", folder],
-                out _)!;
-            using (var session = GameSession.Start(options, out string? error))
-            {
-                Assert.Null(error);
-                using var platform = DesktopPlatform.Install(session!, devices: false);
-                HeadlessHost.Run(session!, null);
-            }
-
-            using var json = JsonDocument.Parse(File.ReadAllText(report));
-            var root = json.RootElement;
-            Assert.Equal("Level0", root.GetProperty("scene").GetString());
+            using var run = new HeadlessRun("--scene", "Level0", "--seconds", "10", "--input", input);
+            var root = run.Report;
+            Assert.Equal("Level0", run.Scene);
             Assert.Equal(4, root.GetProperty("lives").GetInt32());
             Assert.Equal(3, root.GetProperty("health").GetInt32());
             var hero = root.GetProperty("hero");
@@ -37,7 +21,7 @@ public sealed class Level0RunTests
         }
         finally
         {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+            File.Delete(input);
         }
     }
 }

@@ -1,0 +1,52 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Vimo.Desktop.Host;
+using Vimo.Desktop.Platform;
+using Vimo.Engine.Storage;
+
+namespace Vimo.Game.Tests.Scenes;
+
+/// <summary>
+/// One headless run of the whole program, as the command line makes it, in a data folder of its own that is
+/// removed afterwards: the report, the saves and the analytics lines it left are there to check.
+/// </summary>
+internal sealed class HeadlessRun : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "vimo-run-" + Guid.NewGuid().ToString("N"));
+
+    readonly JsonDocument report;
+
+    /// <param name="arguments">Options besides --headless, --report and --data-dir (e.g. --scene, --seconds, --input).</param>
+    public HeadlessRun(params string[] arguments)
+    {
+        Directory.CreateDirectory(Folder);
+        string reportFile = Path.Combine(Folder, "report.json");
+        var options = HostOptions.Parse(["--headless", .. arguments, "--report", reportFile, "--data-dir", Folder], out string? parseError);
+        Assert.True(options != null, parseError);
+        using (var session = GameSession.Start(options!, out string? error))
+        {
+            Assert.True(session != null, error);
+            using var platform = DesktopPlatform.Install(session!, devices: false);
+            HeadlessHost.Run(session!, null);
+        }
+        report = JsonDocument.Parse(File.ReadAllText(reportFile));
+    }
+
+    /// <summary>An input file kept beside the tests (tests/Game.Tests/Scenes).</summary>
+    public static string Script(string name, [CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, name);
+
+    public JsonElement Report => report.RootElement;
+
+    public string Scene => Report.GetProperty("scene").GetString()!;
+
+    /// <summary>The saves as the run left them on disk.</summary>
+    public PreferenceStore Saved => new(Path.Combine(Folder, "prefs.json"));
+
+    public string PathOf(string name) => Path.Combine(Folder, name);
+
+    public void Dispose()
+    {
+        report.Dispose();
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
+    }
+}
