@@ -36,10 +36,18 @@ public sealed class GalleryBrowser : Component
         if (actions.Next.WasPressed) Show((current + 1) % pages.Count);
         if (actions.Previous.WasPressed) Show((current + pages.Count - 1) % pages.Count);
         var page = pages[current];
-        if (actions.Up.WasPressed) page.Up();
-        if (actions.Down.WasPressed) page.Down();
-        if (actions.Play.WasPressed) page.Play();
+        bool changed = false;
+        if (actions.Up.WasPressed) { page.Up(); changed = true; }
+        if (actions.Down.WasPressed) { page.Down(); changed = true; }
+        if (actions.Play.WasPressed) { page.Play(); changed = true; }
         page.Tick(Time.unscaledDeltaTime);
+        if (changed) ShowTitle();
+    }
+
+    // The title and hint change only with the page or what was chosen on it.
+    void ShowTitle()
+    {
+        var page = pages[current];
         header.text = page.title;
         hint.text = $"{current + 1}/{pages.Count}  Tab/Right: next page, Left: back.  {page.hint}";
     }
@@ -52,5 +60,6 @@ public sealed class GalleryBrowser : Component
         if (Camera2D.main is { } camera) camera.transform.position = new Vector3(10f, 5.625f, 0f);
         pages[current].root.GetComponentsInChildren(layers);
         foreach (var layer in layers) layer.Rebase();
+        ShowTitle();
     }
 }
