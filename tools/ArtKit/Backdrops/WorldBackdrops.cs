@@ -50,8 +50,7 @@ public abstract class WorldBackdrops : IGenerator
             previews.Add(layers);
         }
         sheet.Save(spritesDir);
-        var docs = Path.GetFullPath(Path.Combine(spritesDir, "..", "..", "docs", "art"));
-        Directory.CreateDirectory(docs);
+        var docs = ArtPaths.PreviewFolder(spritesDir);
         BackdropPreview.Write(palette, previews, Path.Combine(docs, $"{World}-backdrops.png"));
     }
 

@@ -35,8 +35,7 @@ public sealed class HeroSheet : IGenerator
 
         new HeroExtras(palette).AddTo(sheet);
         sheet.Save(spritesDir);
-        var docs = Path.GetFullPath(Path.Combine(spritesDir, "..", "..", "docs", "art"));
-        Directory.CreateDirectory(docs);
+        var docs = ArtPaths.PreviewFolder(spritesDir);
         Preview.SheetPreview.Write(sheet, palette, Path.Combine(docs, "hero-preview.png"));
     }
 

@@ -26,8 +26,7 @@ public sealed class EnemySheet : IGenerator
     {
         var sheet = Build(palette);
         sheet.Save(spritesDir);
-        var docs = Path.GetFullPath(Path.Combine(spritesDir, "..", "..", "docs", "art"));
-        Directory.CreateDirectory(docs);
+        var docs = ArtPaths.PreviewFolder(spritesDir);
         ItemsPreview.Write([sheet], palette, Path.Combine(docs, "enemies-preview.png"));
     }
 

@@ -23,8 +23,7 @@ public abstract class ItemSheet : IGenerator
             sheets.Add(sheet);
             if (item.Name == Name) sheet.Save(spritesDir);
         }
-        var docs = Path.GetFullPath(Path.Combine(spritesDir, "..", "..", "docs", "art"));
-        Directory.CreateDirectory(docs);
+        var docs = ArtPaths.PreviewFolder(spritesDir);
         ItemsPreview.Write(sheets, palette, Path.Combine(docs, "items-preview.png"));
     }
 

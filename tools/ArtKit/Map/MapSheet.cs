@@ -26,8 +26,7 @@ public sealed class MapSheet : IGenerator
         AddCentred(sheet, "cloud_small", Cloud.Draw(20, 11, [(6f, 6.5f, 4f), (12f, 5f, 4.5f), (15f, 7f, 3.5f)], Px.Ramp(palette, "45w"), palette['3']));
         sheet.Save(spritesDir);
 
-        var docs = Path.GetFullPath(Path.Combine(spritesDir, "..", "..", "docs", "art"));
-        Directory.CreateDirectory(docs);
+        var docs = ArtPaths.PreviewFolder(spritesDir);
         ItemsPreview.Write([sheet], palette, Path.Combine(docs, "map-preview.png"));
     }
 

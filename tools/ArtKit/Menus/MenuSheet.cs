@@ -28,7 +28,7 @@ public sealed class MenuSheet : IGenerator
             sheet.AddAnimation(name, 1f, false, name);
         }
         sheet.Save(spritesDir);
-        WritePreview(p, parts, Path.Combine(spritesDir, "..", "..", "docs", "art", "menus-preview.png"));
+        WritePreview(p, parts, Path.Combine(ArtPaths.PreviewFolder(spritesDir), "menus-preview.png"));
     }
 
     // Chunky gold letters on a deep red extrusion, outlined, with a little green puff trailing from the O.

@@ -22,8 +22,7 @@ public sealed class EndScreensArt : IGenerator
         sheet.Add("gamewon_backdrop", won, 0, 0);
         sheet.Save(spritesDir);
 
-        string docs = Path.GetFullPath(Path.Combine(spritesDir, "..", "..", "docs", "art"));
-        Directory.CreateDirectory(docs);
+        string docs = ArtPaths.PreviewFolder(spritesDir);
         WritePreview(palette, [over, won], Path.Combine(docs, "endscreens-preview.png"));
     }
 

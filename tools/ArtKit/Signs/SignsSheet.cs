@@ -19,8 +19,7 @@ public sealed class SignsSheet : IGenerator
         var sheet = new CheckedSheet(Name, palette);
         Build(sheet, palette);
         sheet.Save(spritesDir);
-        var docs = Path.GetFullPath(Path.Combine(spritesDir, "..", "..", "docs", "art"));
-        Directory.CreateDirectory(docs);
+        var docs = ArtPaths.PreviewFolder(spritesDir);
         ItemsPreview.Write([sheet], palette, Path.Combine(docs, "signs-preview.png"));
     }
 

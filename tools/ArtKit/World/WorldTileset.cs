@@ -45,7 +45,7 @@ public abstract class WorldTileset : IGenerator
         string maps = Path.Combine(spritesDir, "..", "maps");
         TilesetJson.Write(this, tiles.Keys, Path.Combine(maps, "tilesets", World + ".tsj"), sheet.Width, sheet.Height);
         SampleMap.Write(this, Path.Combine(maps, "samples", World + "-sample.tmj"));
-        TilesPreview.Write(tiles, palette, Path.GetFullPath(Path.Combine(spritesDir, "..", "..", "docs", "art", World + "-tiles.png")));
+        TilesPreview.Write(tiles, palette, Path.Combine(ArtPaths.PreviewFolder(spritesDir), World + "-tiles.png"));
     }
 
     /// <summary>Every tile of the sheet by id.</summary>
