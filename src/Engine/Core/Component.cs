@@ -49,6 +49,13 @@ public abstract class Component : EngineObject
     /// <summary>Enabled and on an active object.</summary>
     public bool isActiveAndEnabled => enabledFlag && owner != null && owner.activeInHierarchy && !destroyed;
 
+    /// <summary>Clears the enabled flag without the disable call (a start-up that threw).</summary>
+    internal void SwitchOffSilently()
+    {
+        enabledFlag = false;
+        enabledCalled = false;
+    }
+
     internal void Attach(GameObject go)
     {
         owner = go;

@@ -109,17 +109,37 @@ internal sealed class ObjectRegistry
     {
         if (c.awoken || c.destroyed) return;
         c.awoken = true;
-        if (c.hooks.awake) c.Awake();
+        if (!c.hooks.awake) return;
+        try { c.Awake(); }
+        catch (Exception e) { SwitchOffAfterFault(c, "Awake", e); }
     }
 
     void EnableIfReady(Component c)
     {
         if (c.destroyed || c.enabledCalled || !c.enabled || !c.gameObject.activeInHierarchy_) return;
         Awaken(c);
-        if (c.destroyed || !c.gameObject.activeInHierarchy_) return;
+        if (c.destroyed || !c.enabled || !c.gameObject.activeInHierarchy_) return;
         c.enabledCalled = true;
-        if (c.hooks.onEnable) c.OnEnable();
+        if (c.hooks.onEnable)
+        {
+            try { c.OnEnable(); }
+            catch (Exception e)
+            {
+                SwitchOffAfterFault(c, "OnEnable", e);
+                return;
+            }
+        }
         if (!c.started) startQueue.Add(c);
+    }
+
+    // A component whose start-up throws is switched off (no OnDisable: it never finished enabling) and the
+    // rest of its object and scene go on; one faulty piece must not end the game.
+    static void SwitchOffAfterFault(Component c, string phase, Exception e)
+    {
+        c.SwitchOffSilently();
+        var go = c.gameObject;
+        string scene = go.sceneRef?.name ?? "(no scene)";
+        Diagnostics.Debug.LogError($"{c.GetType().Name} on '{go.name}' in scene '{scene}' failed in {phase} and is switched off: {e}");
     }
 
     void DisableIfEnabled(Component c)
@@ -184,7 +204,9 @@ internal sealed class ObjectRegistry
             {
                 if (c.started || c.destroyed || !c.enabledCalled) continue;
                 c.started = true;
-                if (c.hooks.start) c.Start();
+                if (!c.hooks.start) continue;
+                try { c.Start(); }
+                catch (Exception e) { SwitchOffAfterFault(c, "Start", e); }
             }
         }
     }

@@ -22,6 +22,9 @@ internal sealed class SceneLoader
 
     public event Action<Scene>? Loaded;
 
+    /// <summary>A scene could not be prepared (a refused map, a missing template); the current scene stays.</summary>
+    public event Action<string, string>? LoadFailed;
+
     /// <summary>A new scene is about to be built (the old one is gone): per-scene engine state resets here.</summary>
     public event Action<Scene>? Building;
 
@@ -126,6 +129,7 @@ internal sealed class SceneLoader
         catch (Exception e)
         {
             Debug.LogError($"Scene '{entry.Name}' could not be loaded: {e.Message}");
+            LoadFailed?.Invoke(entry.Name, e.Message);
             return false;
         }
         if (active != null)

@@ -38,6 +38,13 @@ public static class SceneManager
 
     public static AsyncOperation LoadSceneAsync(int buildIndex) => Loader.LoadAsync(buildIndex);
 
+    /// <summary>A requested scene could not be prepared: its name and the cause. The current scene stays.</summary>
+    public static event Action<string, string>? sceneLoadFailed
+    {
+        add => Loader.LoadFailed += value;
+        remove => Loader.LoadFailed -= value;
+    }
+
     public static event Action<Scene>? sceneLoaded
     {
         add => Loader.Loaded += value;

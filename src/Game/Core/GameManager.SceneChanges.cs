@@ -38,9 +38,29 @@ public sealed partial class GameManager
         blackImage = GetComponent<BlackOverlay>();
         if (blackImage != null) blackImage.enabled = false;
         SceneManager.sceneLoaded += OnSceneLoaded;
+        SceneManager.sceneLoadFailed += OnSceneLoadFailed;
     }
 
     void OnSceneLoaded(Scene _) => changeInProgress = false;
+
+    // The screen is black and the old scene is half faded: go back to the map (or the menu, if the map itself
+    // failed), whose start fades in. With neither to go to, fade the current scene back in.
+    void OnSceneLoadFailed(string sceneName, string cause)
+    {
+        changeInProgress = false;
+        string fallback = sceneName != SceneNames.LevelSelect && SceneManager.IsBuilt(SceneNames.LevelSelect)
+            ? SceneNames.LevelSelect
+            : SceneNames.MainMenu;
+        if (sceneName == fallback || !SceneManager.IsBuilt(fallback))
+        {
+            Debug.LogError($"Scene '{sceneName}' failed ({cause}); staying in the current scene");
+            FadeIn();
+            return;
+        }
+        Debug.LogError($"Scene '{sceneName}' failed ({cause}); going back to '{fallback}'");
+        changeInProgress = true;
+        SceneManager.LoadScene(fallback);
+    }
 
     /// <summary>Fades out, then loads the scene at this build position at once.</summary>
     public void LoadScene(int sceneIndex)

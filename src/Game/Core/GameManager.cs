@@ -121,6 +121,7 @@ public sealed partial class GameManager : Component
         if (!ReferenceEquals(instance, this)) return;
         instance = null;
         SceneManager.sceneLoaded -= OnSceneLoaded;
+        SceneManager.sceneLoadFailed -= OnSceneLoadFailed;
     }
 
     protected override void OnApplicationQuit()
