@@ -101,7 +101,9 @@ public sealed partial class GameManager : Component
         if (languageKnown) LoadLanguageSettings();
         if (!opensFirstScreen)
         {
+            // Arrive as from the menu: a new game's counters, or a running game's as the map gives them.
             if (gameOver) SetUpNewGameHere();
+            else ResetLevelData();
             return;
         }
         // Without the menus in the build there is no language screen to wait on either: the game goes on.

@@ -92,7 +92,7 @@ public static class EndScreens
     // the fades work on, menu input and the canvas with the backdrop.
     static GameObject Frame(string backdrop, string music, out EventSystem events)
     {
-        if (GameManager.instance == null) StartupTemplate.GameState(opensFirstScreen: false).Build(StartupTemplate.ObjectName);
+        StartupTemplate.EnsureRun();
 
         var camera = new GameObject(LevelKit.CameraName);
         camera.transform.position = new Vector3(0f, 0f, -10f);

@@ -45,7 +45,7 @@ public static class LevelKit
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>
     public static void Dress(Scene scene, MapBuildResult map)
     {
-        if (GameManager.instance == null) StartupTemplate.GameState(opensFirstScreen: false).Build(StartupTemplate.ObjectName);
+        StartupTemplate.EnsureRun();
 
         string world = map.map.properties.TryGet("world", out var w) && w.type == MapPropertyType.String ? w.stringValue : Worlds[0];
         var hero = map.FindObject(HeroTemplate.HeroName);

@@ -36,7 +36,7 @@ public static class LevelSelectScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        if (GameManager.instance == null) StartupTemplate.GameState(opensFirstScreen: false).Build(StartupTemplate.ObjectName);
+        StartupTemplate.EnsureRun();
 
         var camera = new GameObject(LevelKit.CameraName);
         camera.transform.position = new Vector3(0f, 0f, -10f);

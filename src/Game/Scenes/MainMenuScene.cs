@@ -26,7 +26,7 @@ public static class MainMenuScene
     {
         _ = scene;
         // Started here directly (--scene), the run still needs its game state.
-        if (GameManager.instance == null) StartupTemplate.GameState(opensFirstScreen: false).Build(StartupTemplate.ObjectName);
+        StartupTemplate.EnsureRun();
         GameObject clouds = MenuBackdrop.Build(MenuBackdrop.NightLook, out EventSystem events);
 
         var menuObject = new GameObject(MenuObjectName);

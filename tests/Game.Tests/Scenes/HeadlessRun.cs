@@ -17,9 +17,13 @@ internal sealed class HeadlessRun : IDisposable
     readonly JsonDocument report;
 
     /// <param name="arguments">Options besides --headless, --report and --data-dir (e.g. --scene, --seconds, --input).</param>
-    public HeadlessRun(params string[] arguments)
+    public HeadlessRun(params string[] arguments) : this(null, arguments) { }
+
+    /// <param name="seed">Writes files into the data folder before the run starts (saves of an earlier run).</param>
+    public HeadlessRun(Action<string>? seed, params string[] arguments)
     {
         Directory.CreateDirectory(Folder);
+        seed?.Invoke(Folder);
         string reportFile = Path.Combine(Folder, "report.json");
         var options = HostOptions.Parse(["--headless", .. arguments, "--report", reportFile, "--data-dir", Folder], out string? parseError);
         Assert.True(options != null, parseError);

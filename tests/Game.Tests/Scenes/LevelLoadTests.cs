@@ -25,6 +25,11 @@ public sealed class LevelLoadTests
     {
         using var log = Debug.Capture();
         using var runtime = new EngineRuntime();
+        // A level started on its own starts the store services too: give them a folder with an empty remote
+        // configuration, so a missing file's warning is not taken for a complaint of the level.
+        string folder = Directory.CreateTempSubdirectory("vimo-level-").FullName;
+        File.WriteAllText(Path.Combine(folder, Vimo.Game.Services.RemoteConfigClient.FileName), "{}");
+        runtime.DataFolder = folder;
         Vimo.Game.Core.GameScenes.Register(runtime);
         AudioLibrary.Of(runtime).Generator = name => tracks.Contains(name) ? AudioClip.Silent(name) : null;
 
