@@ -179,8 +179,12 @@ public static class TiledMapReader
         int width = scope.Int(e, "width", state.width);
         int height = scope.Int(e, "height", state.height);
         if (width <= 0 || height <= 0) throw scope.Error("width", $"layer size {width} × {height} is empty");
-        if (data.GetArrayLength() != width * height)
-            throw scope.Error("data", $"has {data.GetArrayLength()} cells, expected {width} × {height} = {width * height}");
+        CheckSide(scope, "width", width);
+        CheckSide(scope, "height", height);
+        // In 64 bits: a huge width times a height can wrap round to the length of a short array.
+        long cells = (long)width * height;
+        if (data.GetArrayLength() != cells)
+            throw scope.Error("data", $"has {data.GetArrayLength()} cells, expected {width} × {height} = {cells}");
 
         var gids = new uint[width * height];
         int i = 0;
@@ -333,6 +337,16 @@ public static class TiledMapReader
     static int Positive(in MapJsonScope scope, JsonElement root, string field)
     {
         int v = scope.Int(root, field);
-        return v > 0 ? v : throw scope.Error(field, $"should be positive, found {v}");
+        if (v <= 0) throw scope.Error(field, $"should be positive, found {v}");
+        if (field is "width" or "height") CheckSide(scope, field, v);
+        return v;
+    }
+
+    // Far beyond any level, and small enough that a side in pixels stays inside 32 bits.
+    const int MaxTilesPerSide = 1 << 16;
+
+    static void CheckSide(in MapJsonScope scope, string field, int tiles)
+    {
+        if (tiles > MaxTilesPerSide) throw scope.Error(field, $"{tiles} tiles is more than the {MaxTilesPerSide} a map side may have");
     }
 }

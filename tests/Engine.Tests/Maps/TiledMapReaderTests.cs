@@ -118,6 +118,19 @@ public sealed class TiledMapReaderTests : IDisposable
             ["test.tmj", "layer \"Ground\"", "field \"data\"", "3 cells"]
         },
         {
+            // 65536 × 65536 wraps to 0 in 32 bits, the length of the empty data.
+            Map("""{ "type": "tilelayer", "name": "Ground", "width": 65536, "height": 65536, "data": [] }"""),
+            ["test.tmj", "layer \"Ground\"", "field \"data\"", "4294967296"]
+        },
+        {
+            Map("""{ "type": "tilelayer", "name": "Ground", "width": 2147483647, "height": 1, "data": [] }"""),
+            ["test.tmj", "layer \"Ground\"", "field \"width\"", "2147483647"]
+        },
+        {
+            Map("").Replace("\"width\": 4,", "\"width\": 300000000,"),
+            ["test.tmj", "field \"width\"", "300000000"]
+        },
+        {
             Map(TileLayer("Ground", "9,0,0,0, 0,0,0,0, 0,0,0,0")),
             ["test.tmj", "layer \"Ground\"", "gid 9"]
         },
