@@ -20,38 +20,42 @@ public sealed partial class GameManager : Component
     public const int FirstLevelBuildIndex = 3;
 
     public int currentGameLanguage;
-    public bool touchSceenControls;
+    public bool touchSceenControls { get => progress.touchScreenControls; set => progress.touchScreenControls = value; }
     public float gameSpeed = 1.1f;
     public bool pouletTextDisplayed;
     public bool objectsCanBeTracked;
     public bool fromBonusLevel;
     public bool fromBonusLevelX;
     public Vector3 bonusLevelExitPosition;
-    public bool gameOver;
     public string? nextSceneName;
-    public bool[] unlockedLevels = new bool[LevelCount];
-    public bool[] vimoFoundInLevels = new bool[LevelCount];
     public bool caveFoundInCurrentLevel;
-    public bool[] cavesFound = new bool[LevelCount];
-    public int lastPlayedLevel;
     public int currentHealth;
-    public int currentLives;
-    public int currentCoins;
-    public int totalCoins;
-    public int currentWeapon;
-    public float totalGameTime;
     public float levelPauseTime;
     public int dayTime;
     public bool[] vimo = Array.Empty<bool>();
     public bool allVimosFound;
-    public bool appleEaten;
-    public bool grailFound;
-    public bool crossFound;
-    public bool crownFound;
-    public bool goldenLadyFound;
     public int finalScore;
-    public int bestScore;
-    public float bestScoreTime;
+
+    /// <summary>What the run keeps in the preference store; the fields below read and write it.</summary>
+    public readonly GameProgress progress = new();
+
+    public bool[] unlockedLevels => progress.unlockedLevels;
+    public bool[] vimoFoundInLevels => progress.vimoFoundInLevels;
+    public bool[] cavesFound => progress.cavesFound;
+    public int lastPlayedLevel { get => progress.lastPlayedLevel; set => progress.lastPlayedLevel = value; }
+    public int currentLives { get => progress.currentLives; set => progress.currentLives = value; }
+    public int currentCoins { get => progress.currentCoins; set => progress.currentCoins = value; }
+    public int totalCoins { get => progress.totalCoins; set => progress.totalCoins = value; }
+    public int currentWeapon { get => progress.currentWeapon; set => progress.currentWeapon = value; }
+    public float totalGameTime { get => progress.totalGameTime; set => progress.totalGameTime = value; }
+    public bool gameOver { get => progress.gameOver; set => progress.gameOver = value; }
+    public bool appleEaten { get => progress.appleEaten; set => progress.appleEaten = value; }
+    public bool grailFound { get => progress.grailFound; set => progress.grailFound = value; }
+    public bool crossFound { get => progress.crossFound; set => progress.crossFound = value; }
+    public bool crownFound { get => progress.crownFound; set => progress.crownFound = value; }
+    public bool goldenLadyFound { get => progress.goldenLadyFound; set => progress.goldenLadyFound = value; }
+    public int bestScore { get => progress.bestScore; set => progress.bestScore = value; }
+    public float bestScoreTime { get => progress.bestScoreTime; set => progress.bestScoreTime = value; }
 
     static readonly RuntimeSlot<GameManager> instanceSlot = new();
 
@@ -83,7 +87,7 @@ public sealed partial class GameManager : Component
 
         if (PlayerPrefs.HasKey(PreferenceKeys.TouchScreenSettings))
         {
-            touchSceenControls = PlayerPrefs.GetInt(PreferenceKeys.TouchScreenSettings) == 1;
+            progress.Load(PlayerPrefs.Store, StoredGroup.TouchControls);
             LoadProgress();
             LoadHighScore();
             LoadTime();
@@ -146,55 +150,15 @@ public sealed partial class GameManager : Component
 
     // ---- Persistence ----
 
-    public void LoadProgress()
-    {
-        currentCoins = PlayerPrefs.GetInt(PreferenceKeys.CurrentCoins);
-        totalCoins = PlayerPrefs.GetInt(PreferenceKeys.TotalCoins);
-        currentLives = PlayerPrefs.GetInt(PreferenceKeys.CurrentLives);
-        // A stored value that indexes a table is kept inside it, so an edited save cannot break every start.
-        currentWeapon = Math.Clamp(PlayerPrefs.GetInt(PreferenceKeys.CurrentWeapon), 0, WeaponCount - 1);
-        for (int i = 0; i < LevelCount; i++)
-        {
-            unlockedLevels[i] = ReadFlag(PreferenceKeys.UnlockedLevels(i));
-            vimoFoundInLevels[i] = ReadFlag(PreferenceKeys.VimoFoundInLevels(i));
-            cavesFound[i] = ReadFlag(PreferenceKeys.CavesFound(i));
-        }
-        lastPlayedLevel = Math.Clamp(PlayerPrefs.GetInt(PreferenceKeys.LastPlayedLevel), 0, LevelCount - 1);
-        gameOver = ReadFlag(PreferenceKeys.GameOver);
-        grailFound = ReadFlag(PreferenceKeys.GrailFound);
-        crossFound = ReadFlag(PreferenceKeys.CrossFound);
-        crownFound = ReadFlag(PreferenceKeys.CrownFound);
-        appleEaten = ReadFlag(PreferenceKeys.AppleEaten);
-        goldenLadyFound = ReadFlag(PreferenceKeys.GoldenLadyFound);
-    }
+    public void LoadProgress() => progress.Load(PlayerPrefs.Store, StoredGroup.Progress);
 
     public void SaveProgress()
     {
-        PlayerPrefs.SetInt(PreferenceKeys.CurrentCoins, currentCoins);
-        PlayerPrefs.SetInt(PreferenceKeys.TotalCoins, totalCoins);
-        PlayerPrefs.SetInt(PreferenceKeys.CurrentLives, currentLives);
-        PlayerPrefs.SetInt(PreferenceKeys.CurrentWeapon, currentWeapon);
-        for (int i = 0; i < LevelCount; i++)
-        {
-            WriteFlag(PreferenceKeys.UnlockedLevels(i), unlockedLevels[i]);
-            WriteFlag(PreferenceKeys.VimoFoundInLevels(i), vimoFoundInLevels[i]);
-            WriteFlag(PreferenceKeys.CavesFound(i), cavesFound[i]);
-        }
-        PlayerPrefs.SetInt(PreferenceKeys.LastPlayedLevel, lastPlayedLevel);
-        WriteFlag(PreferenceKeys.GameOver, gameOver);
-        WriteFlag(PreferenceKeys.GrailFound, grailFound);
-        WriteFlag(PreferenceKeys.CrossFound, crossFound);
-        WriteFlag(PreferenceKeys.CrownFound, crownFound);
-        WriteFlag(PreferenceKeys.AppleEaten, appleEaten);
-        WriteFlag(PreferenceKeys.GoldenLadyFound, goldenLadyFound);
+        progress.Save(PlayerPrefs.Store, StoredGroup.Progress);
         PlayerPrefs.Save();
     }
 
-    public void LoadHighScore()
-    {
-        bestScore = PlayerPrefs.GetInt(PreferenceKeys.BestScore);
-        bestScoreTime = PlayerPrefs.GetFloat(PreferenceKeys.BestScoreTime);
-    }
+    public void LoadHighScore() => progress.Load(PlayerPrefs.Store, StoredGroup.HighScore);
 
     public void SaveHighScore()
     {
@@ -205,12 +169,11 @@ public sealed partial class GameManager : Component
             bestScoreTime = totalGameTime;
             Debug.Log("Saved highscore = " + bestScore);
         }
-        PlayerPrefs.SetInt(PreferenceKeys.BestScore, bestScore);
-        PlayerPrefs.SetFloat(PreferenceKeys.BestScoreTime, bestScoreTime);
+        progress.Save(PlayerPrefs.Store, StoredGroup.HighScore);
         PlayerPrefs.Save();
     }
 
-    public void LoadTime() => totalGameTime = PlayerPrefs.GetFloat(PreferenceKeys.TotalGameTime);
+    public void LoadTime() => progress.Load(PlayerPrefs.Store, StoredGroup.PlayTime);
 
     /// <summary>
     /// Adds the play time of the current scene and stores the total. Pauses run at time scale 0, so scaled
@@ -231,16 +194,20 @@ public sealed partial class GameManager : Component
             totalGameTime += added;
             timeCountedInScene = sinceLoad;
         }
-        PlayerPrefs.SetFloat(PreferenceKeys.TotalGameTime, totalGameTime);
+        progress.Save(PlayerPrefs.Store, StoredGroup.PlayTime);
         PlayerPrefs.Save();
     }
 
-    public void LoadLanguageSettings() =>
-        currentGameLanguage = Math.Clamp(PlayerPrefs.GetInt(PreferenceKeys.GameLanguage), 0, LanguageCount - 1);
+    public void LoadLanguageSettings()
+    {
+        progress.Load(PlayerPrefs.Store, StoredGroup.Language);
+        currentGameLanguage = progress.gameLanguage;
+    }
 
     public void SaveLanguageSetting(int languageIndex)
     {
-        PlayerPrefs.SetInt(PreferenceKeys.GameLanguage, languageIndex);
+        progress.gameLanguage = languageIndex;
+        progress.Save(PlayerPrefs.Store, StoredGroup.Language);
         PlayerPrefs.Save();
         currentGameLanguage = languageIndex;
     }
@@ -254,29 +221,13 @@ public sealed partial class GameManager : Component
 
     public void SetTouchScreenSettings() => SaveTouchScreenSettings(0);
 
-    static bool ReadFlag(string key) => PlayerPrefs.GetInt(key) == 1;
-
-    static void WriteFlag(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
-
     // ---- Game flow ----
 
     public void NewGame()
     {
         ResetLevelData();
-        currentWeapon = 0;
-        totalGameTime = 0f;
+        progress.ResetForNewGame();
         pouletTextDisplayed = false;
-        currentLives = 5;
-        currentCoins = 0;
-        gameOver = true;
-        Array.Clear(vimoFoundInLevels);
-        Array.Clear(unlockedLevels);
-        Array.Clear(cavesFound);
-        goldenLadyFound = false;
-        appleEaten = false;
-        grailFound = false;
-        crossFound = false;
-        crownFound = false;
         nextSceneName = SceneNames.Level(0);
         LoadSceneByName(nextSceneName);
     }
