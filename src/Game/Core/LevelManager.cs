@@ -150,6 +150,13 @@ public sealed partial class LevelManager : Component
 
     // ---- Operations other parts call ----
 
+    /// <summary>Hands the level's coins and lives back to the game state (the level end and the pause screen's exits).</summary>
+    public void ReturnCounters(GameManager state)
+    {
+        state.currentCoins = coinCount;
+        state.currentLives = currentLives;
+    }
+
     public void HurtPlayer(int damageToTake)
     {
         if (thePlayer == null || thePlayer.invincible) return;

@@ -133,11 +133,7 @@ public sealed class LevelEnd : Component
     void CommitResults()
     {
         if (gameManager == null) return;
-        if (theLevelManager != null)
-        {
-            gameManager.currentCoins = theLevelManager.coinCount;
-            gameManager.currentLives = theLevelManager.currentLives;
-        }
+        if (theLevelManager != null) theLevelManager.ReturnCounters(gameManager);
         Scene? scene = SceneManager.GetActiveSceneOrNull();
         int level = (scene?.buildIndex ?? GameManager.FirstLevelBuildIndex) - GameManager.FirstLevelBuildIndex;
         gameManager.lastPlayedLevel = level;

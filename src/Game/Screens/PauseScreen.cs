@@ -140,11 +140,7 @@ public sealed class PauseScreen : Component
             if (thePlayer.myRigidBody != null) thePlayer.myRigidBody.velocity = Vector2.Zero;
         }
         if (theMusicController != null) theMusicController.PauseLevelMusic();
-        if (!onMap && theLevelManager != null && gameManager != null)
-        {
-            gameManager.currentLives = theLevelManager.currentLives;
-            gameManager.currentCoins = theLevelManager.coinCount;
-        }
+        if (!onMap && theLevelManager != null && gameManager != null) theLevelManager.ReturnCounters(gameManager);
     }
 
     IEnumerator HighlightResumeButton()
