@@ -1,9 +1,7 @@
 using System.Collections;
 using Vimo.Engine;
-using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
-using Vimo.Engine.Rendering;
 
 namespace Vimo.Game.Core;
 
@@ -14,19 +12,17 @@ namespace Vimo.Game.Core;
 /// </summary>
 public sealed partial class GameManager
 {
-    const float LoadStepSeconds = 0.036f;
-    const float FadeInStepSeconds = 0.02f;
     const float PauseBeforeByNameLoad = 0.1f;
 
-    static readonly WaitForSecondsRealtime loadStep = new(LoadStepSeconds);
-    static readonly WaitForSecondsRealtime fadeInStep = new(FadeInStepSeconds);
     static readonly WaitForSecondsRealtime beforeByNameLoad = new(PauseBeforeByNameLoad);
 
     /// <summary>The black full-screen overlay on this object (hidden while no fade runs).</summary>
     public BlackOverlay? blackImage;
 
+    FadeRunner fades = new(null);
+
     /// <summary>The main camera's pixelation effect, fetched anew for every load and fade-in.</summary>
-    public PixelationEffect? pixelation;
+    public PixelationEffect? pixelation => fades.pixelation;
 
     Coroutine? fadeInRoutine;
 
@@ -37,6 +33,7 @@ public sealed partial class GameManager
     {
         blackImage = GetComponent<BlackOverlay>();
         if (blackImage != null) blackImage.enabled = false;
+        fades = new FadeRunner(blackImage);
         SceneManager.sceneLoaded += OnSceneLoaded;
         SceneManager.sceneLoadFailed += OnSceneLoadFailed;
     }
@@ -143,142 +140,17 @@ public sealed partial class GameManager
         else SceneManager.LoadSceneAsync(sceneIndex);
     }
 
-    // Steps 1 to 8 of every load: 0.288 s, volume down by 0.8, the screen black.
     IEnumerator FadeToBlack()
     {
-        FetchPixelation();
         StopFadeIn();
-        ShowOverlay(0f);
-        SetPixelation(true, 468f);
-        ChangeVolume(-0.2f);
-        AddBlocks(-96f);
-        SetOverlayAlpha(0.2f);
-        yield return loadStep;
-        ChangeVolume(-0.2f);
-        SetBlocks(276f);
-        yield return loadStep;
-        SetOverlayAlpha(0.4f);
-        yield return loadStep;
-        ChangeVolume(-0.2f);
-        SetBlocks(180f);
-        yield return loadStep;
-        SetOverlayAlpha(0.6f);
-        yield return loadStep;
-        ChangeVolume(-0.2f);
-        SetBlocks(84f);
-        yield return loadStep;
-        SetOverlayAlpha(0.8f);
-        yield return loadStep;
-        SetOverlayAlpha(1f);
-        yield return loadStep;
+        return fades.Run(GameFades.ToBlackForLoad);
     }
 
     IEnumerator FadeInCo()
     {
-        yield return null;
-        FetchPixelation();
-        ShowOverlay(1f);
-        SetPixelation(true, 0f);
-        ChangeVolume(0.2f);
-        AddBlocks(64f);
-        SetOverlayAlpha(0.8f);
-        yield return fadeInStep;
-        ChangeVolume(0.2f);
-        SetBlocks(128f);
-        yield return fadeInStep;
-        SetOverlayAlpha(0.6f);
-        yield return fadeInStep;
-        ChangeVolume(0.2f);
-        SetBlocks(192f);
-        yield return fadeInStep;
-        SetOverlayAlpha(0.4f);
-        yield return fadeInStep;
-        ChangeVolume(0.2f);
-        SetBlocks(256f);
-        yield return fadeInStep;
-        SetOverlayAlpha(0.2f);
-        yield return fadeInStep;
-        ChangeVolume(0.2f);
-        SetBlocks(320f);
-        yield return fadeInStep;
-        SetOverlayAlpha(0f);
-        AudioListener.volume = 1f;
-        SetPixelation(false, pixelation != null ? pixelation.BlockCount : 0f);
-        HideOverlay();
+        yield return fades.Run(GameFades.In);
         fadeInRoutine = null;
     }
 
-    IEnumerator FadeOutCo()
-    {
-        ShowOverlay(0f);
-        SetPixelation(true, 480f);
-        ChangeVolume(-0.2f);
-        AddBlocks(-64f);
-        SetOverlayAlpha(0.2f);
-        yield return fadeInStep;
-        ChangeVolume(-0.2f);
-        SetBlocks(352f);
-        yield return fadeInStep;
-        SetOverlayAlpha(0.4f);
-        yield return fadeInStep;
-        ChangeVolume(-0.2f);
-        SetBlocks(288f);
-        yield return fadeInStep;
-        SetOverlayAlpha(0.6f);
-        yield return fadeInStep;
-        ChangeVolume(-0.2f);
-        SetBlocks(224f);
-        yield return fadeInStep;
-        SetOverlayAlpha(0.8f);
-        yield return fadeInStep;
-        ChangeVolume(-0.2f);
-        SetBlocks(160f);
-        yield return fadeInStep;
-        SetOverlayAlpha(1f);
-    }
-
-    // A scene without the effect (or an effect from an unloaded scene) only skips the pixelation steps;
-    // the overlay and volume steps still run, so a fade never ends on a black screen.
-    void FetchPixelation()
-    {
-        var camera = Camera2D.main;
-        pixelation = camera != null ? camera.GetComponent<PixelationEffect>() : null;
-    }
-
-    void SetPixelation(bool on, float blockCount)
-    {
-        if (pixelation == null) return;
-        pixelation.enabled = on;
-        pixelation.BlockCount = blockCount;
-    }
-
-    void SetBlocks(float blockCount)
-    {
-        if (pixelation != null) pixelation.BlockCount = blockCount;
-    }
-
-    void AddBlocks(float delta)
-    {
-        if (pixelation != null) pixelation.BlockCount += delta;
-    }
-
-    void ShowOverlay(float alpha)
-    {
-        if (blackImage == null) return;
-        blackImage.enabled = true;
-        blackImage.alpha = alpha;
-    }
-
-    void SetOverlayAlpha(float alpha)
-    {
-        if (blackImage != null) blackImage.alpha = alpha;
-    }
-
-    void HideOverlay()
-    {
-        if (blackImage != null) blackImage.enabled = false;
-    }
-
-    // The master volume stays within 0..1 whatever it was before (a pause can leave it at 0).
-    static void ChangeVolume(float delta) => AudioListener.volume = Math.Clamp(AudioListener.volume + delta, 0f, 1f);
+    IEnumerator FadeOutCo() => fades.Run(GameFades.Out);
 }
