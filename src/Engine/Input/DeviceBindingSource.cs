@@ -28,7 +28,7 @@ public sealed record DeviceBindingSource(InputControlType Control) : BindingSour
         return raw > DeadZone ? new BindingState(true, false, (raw - DeadZone) / (1f - DeadZone)) : default;
     }
 
-    static Buttons ButtonOf(InputControlType control) => control switch
+    internal static Buttons ButtonOf(InputControlType control) => control switch
     {
         InputControlType.Action1 => Buttons.A,
         InputControlType.Action2 => Buttons.B,

@@ -47,6 +47,48 @@ public abstract class InputDevices
     /// <summary>The key went down since the previous poll (it may be up again already).</summary>
     public bool WasKeyPressed(Keys key) => keyPresses[Index(key)];
 
+    public bool IsKeyDown(Key key) => IsKeyDown((Keys)key);
+
+    public bool WasKeyPressed(Key key) => WasKeyPressed((Keys)key);
+
+    /// <summary>Any key at all went down since the previous poll.</summary>
+    public bool WasAnyKeyPressed()
+    {
+        for (int i = 1; i < KeyCount; i++)
+            if (keyPresses[i]) return true;
+        return false;
+    }
+
+    /// <summary>A button of the pad went down (stick directions and triggers are not buttons and read false).</summary>
+    public bool WasButtonPressed(int pad, InputControlType control)
+    {
+        Buttons button = DeviceBindingSource.ButtonOf(control);
+        return button != 0 && WasButtonPressed(pad, button);
+    }
+
+    /// <summary>The button went down on any connected pad.</summary>
+    public bool WasPressedOnAnyPad(InputControlType control)
+    {
+        for (int pad = 0; pad < MaxPads; pad++)
+            if (IsPadConnected(pad) && WasButtonPressed(pad, control)) return true;
+        return false;
+    }
+
+    static readonly InputControlType[] CardButtons =
+    [
+        InputControlType.Action1, InputControlType.Action2, InputControlType.Action3, InputControlType.Action4,
+        InputControlType.Start, InputControlType.Back, InputControlType.LeftBumper, InputControlType.RightBumper,
+        InputControlType.DPadUp, InputControlType.DPadDown, InputControlType.DPadLeft, InputControlType.DPadRight,
+    ];
+
+    /// <summary>A face, menu, shoulder or d-pad button went down on any connected pad.</summary>
+    public bool WasAnyPadButtonPressed()
+    {
+        for (int i = 0; i < CardButtons.Length; i++)
+            if (WasPressedOnAnyPad(CardButtons[i])) return true;
+        return false;
+    }
+
     public bool IsPadConnected(int pad) => pads[Pad(pad)].connected;
 
     /// <summary>The pad bindings read: the first one connected at the poll, or −1 when none is.</summary>

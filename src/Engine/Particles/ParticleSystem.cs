@@ -6,15 +6,18 @@ namespace Vimo.Engine.Particles;
 /// <summary>
 /// A small pooled emitter for dust, sparks and bursts. Particles live in world space (they stay where they
 /// were emitted when the object moves), fly at a start speed, fall with <see cref="gravityModifier"/> times
-/// <see cref="Gravity"/>, fade from <see cref="startColor"/> to <see cref="endColor"/> and die after their lifetime.
+/// <see cref="gravity"/>, fade from <see cref="startColor"/> to <see cref="endColor"/> and die after their lifetime.
 /// A playing system fires <see cref="burstCount"/> at once and emits <see cref="emissionRate"/> per second for
 /// <see cref="duration"/> seconds (again and again when <see cref="looping"/>). When it has stopped and its last
 /// particle died it applies <see cref="stopAction"/>. Random draws come from <see cref="Rand"/>, so a seeded run repeats.
 /// </summary>
 public sealed class ParticleSystem : Component, IWorldDrawable
 {
-    /// <summary>World gravity for particles in units/s² (the physics gravity by default).</summary>
-    public static Vector2 Gravity = new(0f, -9.81f);
+    /// <summary>The physics world's gravity in units/s², which particles fall by (times their modifier).</summary>
+    public static readonly Vector2 WorldGravity = new(0f, -9.81f);
+
+    /// <summary>This system's gravity before its modifier; one system may differ without touching the others.</summary>
+    public Vector2 gravity = WorldGravity;
 
     /// <summary>The pool size; the pool is made when the object wakes and never grows (extra particles are dropped).</summary>
     public int maxParticles = 64;
@@ -163,7 +166,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     void Age(float dt)
     {
-        var gravity = Gravity * gravityModifier * dt;
+        var fall = gravity * gravityModifier * dt;
         int i = 0;
         while (i < alive)
         {
@@ -175,7 +178,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
                 pool[i] = pool[--alive];
                 continue;
             }
-            p.velocity += gravity;
+            p.velocity += fall;
             p.position += p.velocity * dt;
             i++;
         }

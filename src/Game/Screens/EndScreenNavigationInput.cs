@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
@@ -48,22 +47,17 @@ public sealed class EndScreenNavigationInput : IUiNavigationInput
         }
     }
 
-    public bool upPressed => Key(Keys.Up) || Pad(Buttons.DPadUp);
-    public bool downPressed => Key(Keys.Down) || Pad(Buttons.DPadDown);
-    public bool leftPressed => Key(Keys.Left) || Pad(Buttons.DPadLeft);
-    public bool rightPressed => Key(Keys.Right) || Pad(Buttons.DPadRight);
-    public bool submitPressed => Key(Keys.Space) || Key(Keys.Enter) || Pad(Buttons.A);
-    public bool cancelPressed => Key(Keys.Escape) || Pad(Buttons.B);
+    public bool upPressed => Pressed(Key.UpArrow) || Pad(InputControlType.DPadUp);
+    public bool downPressed => Pressed(Key.DownArrow) || Pad(InputControlType.DPadDown);
+    public bool leftPressed => Pressed(Key.LeftArrow) || Pad(InputControlType.DPadLeft);
+    public bool rightPressed => Pressed(Key.RightArrow) || Pad(InputControlType.DPadRight);
+    public bool submitPressed => Pressed(Key.Space) || Pressed(Key.Return) || Pad(InputControlType.Action1);
+    public bool cancelPressed => Pressed(Key.Escape) || Pad(InputControlType.Action2);
     public Vector2 pointerPosition => pointer;
     public bool pointerPressed => pointerDown && !pointerWasDown;
     public bool pointerReleased => !pointerDown && pointerWasDown;
 
-    bool Key(Keys key) => Devices.WasKeyPressed(key);
+    bool Pressed(Key key) => Devices.WasKeyPressed(key);
 
-    bool Pad(Buttons button)
-    {
-        for (int pad = 0; pad < InputDevices.MaxPads; pad++)
-            if (Devices.IsPadConnected(pad) && Devices.WasButtonPressed(pad, button)) return true;
-        return false;
-    }
+    bool Pad(InputControlType button) => Devices.WasPressedOnAnyPad(button);
 }

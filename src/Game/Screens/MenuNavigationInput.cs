@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
@@ -50,13 +49,13 @@ public sealed class MenuNavigationInput : IUiNavigationInput
         bool padOn = pad >= 0 && d.IsPadConnected(pad);
         Vector2 stick = padOn ? d.GetLeftStick(pad) : Vector2.Zero;
 
-        upPressed = d.WasKeyPressed(Keys.Up) || Pad(d, pad, padOn, Buttons.DPadUp) || Crossed(stick.Y, lastStick.Y);
-        downPressed = d.WasKeyPressed(Keys.Down) || Pad(d, pad, padOn, Buttons.DPadDown) || Crossed(-stick.Y, -lastStick.Y);
-        leftPressed = d.WasKeyPressed(Keys.Left) || Pad(d, pad, padOn, Buttons.DPadLeft) || Crossed(-stick.X, -lastStick.X);
-        rightPressed = d.WasKeyPressed(Keys.Right) || Pad(d, pad, padOn, Buttons.DPadRight) || Crossed(stick.X, lastStick.X);
-        submitPressed = d.WasKeyPressed(Keys.Enter) || d.WasKeyPressed(Keys.Space)
-            || Pad(d, pad, padOn, Buttons.A) || Pad(d, pad, padOn, Buttons.Start);
-        cancelPressed = d.WasKeyPressed(Keys.Escape) || Pad(d, pad, padOn, Buttons.B);
+        upPressed = d.WasKeyPressed(Key.UpArrow) || Pad(d, pad, padOn, InputControlType.DPadUp) || Crossed(stick.Y, lastStick.Y);
+        downPressed = d.WasKeyPressed(Key.DownArrow) || Pad(d, pad, padOn, InputControlType.DPadDown) || Crossed(-stick.Y, -lastStick.Y);
+        leftPressed = d.WasKeyPressed(Key.LeftArrow) || Pad(d, pad, padOn, InputControlType.DPadLeft) || Crossed(-stick.X, -lastStick.X);
+        rightPressed = d.WasKeyPressed(Key.RightArrow) || Pad(d, pad, padOn, InputControlType.DPadRight) || Crossed(stick.X, lastStick.X);
+        submitPressed = d.WasKeyPressed(Key.Return) || d.WasKeyPressed(Key.Space)
+            || Pad(d, pad, padOn, InputControlType.Action1) || Pad(d, pad, padOn, InputControlType.Start);
+        cancelPressed = d.WasKeyPressed(Key.Escape) || Pad(d, pad, padOn, InputControlType.Action2);
         lastStick = stick;
 
         bool touching = d.TouchCount > 0;
@@ -70,7 +69,7 @@ public sealed class MenuNavigationInput : IUiNavigationInput
         pointerWasDown = down;
     }
 
-    static bool Pad(InputDevices d, int pad, bool padOn, Buttons button) => padOn && d.WasButtonPressed(pad, button);
+    static bool Pad(InputDevices d, int pad, bool padOn, InputControlType button) => padOn && d.WasButtonPressed(pad, button);
 
     // Stick y grows upwards, like the XNA pads report it.
     static bool Crossed(float now, float before) => now >= StickThreshold && before < StickThreshold;

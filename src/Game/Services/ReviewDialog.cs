@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.Rendering;
@@ -87,10 +86,10 @@ public sealed class ReviewDialog : Component
     {
         if (launch == null || Time.frameCount <= openedFrame) return;
         InputDevices d = InputSystem.Of(EngineRuntime.Current).Devices;
-        if (Pressed(d, Keys.Escape, Buttons.B) || Pressed(d, Keys.Back, Buttons.Back)) Finish(ReviewErrorCode.UserDeclined);
-        else if (Pressed(d, Keys.Enter, Buttons.A) || Pressed(d, Keys.Space, Buttons.Start)) Finish(ReviewErrorCode.NoError);
-        else if (Pressed(d, Keys.Left, Buttons.DPadLeft) || d.WasKeyPressed(Keys.A)) Choose(rating - 1);
-        else if (Pressed(d, Keys.Right, Buttons.DPadRight) || d.WasKeyPressed(Keys.D)) Choose(rating + 1);
+        if (Pressed(d, Key.Escape, InputControlType.Action2) || Pressed(d, Key.Backspace, InputControlType.Back)) Finish(ReviewErrorCode.UserDeclined);
+        else if (Pressed(d, Key.Return, InputControlType.Action1) || Pressed(d, Key.Space, InputControlType.Start)) Finish(ReviewErrorCode.NoError);
+        else if (Pressed(d, Key.LeftArrow, InputControlType.DPadLeft) || d.WasKeyPressed(Key.A)) Choose(rating - 1);
+        else if (Pressed(d, Key.RightArrow, InputControlType.DPadRight) || d.WasKeyPressed(Key.D)) Choose(rating + 1);
         else if (d.WasMouseButtonPressed(MouseButton.Left)) ClickAt(d.MousePosition);
     }
 
@@ -129,13 +128,7 @@ public sealed class ReviewDialog : Component
             if (stars[i] != null) stars[i].sprite = i < rating ? StarSprites.Lit : StarSprites.Unlit;
     }
 
-    static bool Pressed(InputDevices d, Keys key, Buttons button)
-    {
-        if (d.WasKeyPressed(key)) return true;
-        for (int pad = 0; pad < InputDevices.MaxPads; pad++)
-            if (d.IsPadConnected(pad) && d.WasButtonPressed(pad, button)) return true;
-        return false;
-    }
+    static bool Pressed(InputDevices d, Key key, InputControlType button) => d.WasKeyPressed(key) || d.WasPressedOnAnyPad(button);
 
 
 }
