@@ -102,7 +102,7 @@ public static class EndScreens
         musicSource.loop = true;
         musicSource.clip = AudioLibrary.Current.LoadMusic(music);
 
-        EndScreenNavigationInput.EnsureInstalled(EngineRuntime.Current);
+        MenuNavigationInput.Install(EngineRuntime.Current);
         events = new GameObject("EventSystem").AddComponent<EventSystem>();
 
         var canvas = new GameObject("Canvas");

@@ -15,6 +15,10 @@ public static class ReviewTexts
         "Estás a gostar da aventura do Vimo? Diz-nos com algumas estrelas!",
     ];
 
+    public static readonly string[] Rate = ["Rate", "Noter", "Bewerten", "Bewäerten", "Valorar", "Avaliar"];
+
+    public static readonly string[] NotNow = ["Not now", "Plus tard", "Später", "Méi spéit", "Ahora no", "Agora não"];
+
     public static readonly string[] Hint =
     [
         "Left/Right: stars   Enter: rate   Esc: not now",
