@@ -38,9 +38,6 @@ internal sealed class LevelReachability
         foreach (var o in Objects) Stamp(o);
     }
 
-    /// <summary>A level plan's rows with its placed hazards and platforms stamped into them.</summary>
-    public static LevelReachability FromPlan(string path, HeroReach hero) => new(ReadPlanRows(path), hero, ReadPlanObjects(path));
-
     public IReadOnlyList<PlanObject> Objects { get; }
 
     /// <summary>

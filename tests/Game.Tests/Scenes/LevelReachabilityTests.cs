@@ -5,7 +5,8 @@ using Vimo.Game.Tests.Player;
 namespace Vimo.Game.Tests.Scenes;
 
 /// <summary>
-/// Every level can be finished: from the hero's start 'P' a chain of walks, drops and jumps reaches the goal
+/// Every level can be finished, checked on the baked map the game loads (so a level touched up in Tiled is checked
+/// too): from the hero's start 'P' a chain of walks, drops and jumps reaches the goal
 /// marker 'G'. The jumps are the real hero's, measured in a small room, made a little weaker so a level never
 /// asks for his very best jump.
 /// </summary>
@@ -55,7 +56,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level4")]
     public void A_level_leads_from_the_start_to_the_goal_with_room_for_the_camera_past_it(string level)
     {
-        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
+        var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
         var start = map.Find('P');
         var goal = map.Find('G');
 
@@ -73,7 +74,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level4")]
     public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached_and_checkpoints_respawn_on_floor(string level)
     {
-        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
+        var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
         var reached = map.Reachable(map.Find('P'));
         int rise = (int)MathF.Floor(Hero.JumpHeight);
 
@@ -93,7 +94,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level4")]
     public void A_level_has_each_of_the_four_letters_once_and_every_one_can_be_taken(string level)
     {
-        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
+        var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
         var reached = map.Reachable(map.Find('P'));
         int rise = (int)MathF.Floor(Hero.JumpHeight);
 
