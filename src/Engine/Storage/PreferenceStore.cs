@@ -11,8 +11,8 @@ namespace Vimo.Engine.Storage;
 /// disk and read back, then the current good file becomes <c>prefs.json.bak</c> and the temp file is
 /// renamed over <c>prefs.json</c>. Loading a missing or damaged file (not JSON, another version, past
 /// <see cref="BoundedFile.DefaultMaxBytes"/>) logs one error and falls back to the backup, else to an
-/// empty store. A value of the wrong type costs only its key, which takes the backup's value when the
-/// backup has one, else its default. It never throws. The file layout is in
+/// empty store; a first start, with neither file, is quiet. A value of the wrong type costs only its key,
+/// which takes the backup's value when the backup has one, else its default. It never throws. The file layout is in
 /// <see cref="PreferenceFileFormat"/>.
 /// </para>
 /// <para>
@@ -194,38 +194,49 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        string path = FilePath!;
-        string backup = BackupPath!;
-        FileRead primary = ReadFile(path);
-        if (primary.Result is { IsDamaged: false } good)
+        FileRead primary = ReadFile(FilePath!);
+        if (primary.Result is not { IsDamaged: false } good)
         {
-            Adopt(good);
-            if (good.KeyErrors.Count == 0)
-            {
-                _fileOnDiskIsGood = true;
-                return;
-            }
-
-            // The previous save may still hold what this file lost; without a backup this file is the best copy.
-            Dictionary<string, PreferenceValue>? saved = ReadFile(backup).Result is { IsDamaged: false } b ? b.Values : null;
-            foreach (PreferenceFileFormat.KeyError error in good.KeyErrors)
-            {
-                if (saved != null && saved.TryGetValue(error.Key, out PreferenceValue previous))
-                {
-                    _values[error.Key] = previous;
-                    Debug.LogError($"preferences file {path}: {error}; using its value from the backup {backup}");
-                }
-                else
-                {
-                    Debug.LogError(Skipped(path, error));
-                }
-            }
-
-            _keepBackup = saved != null;
-            _fileOnDiskIsGood = !_keepBackup;
+            LoadBackupInstead(primary);
             return;
         }
 
+        Adopt(good);
+        if (good.KeyErrors.Count == 0)
+        {
+            _fileOnDiskIsGood = true;
+        }
+        else
+        {
+            TakeLostValuesFromBackup(good.KeyErrors);
+        }
+    }
+
+    // The previous save may still hold what this file lost; without a backup this file is the best copy.
+    private void TakeLostValuesFromBackup(IReadOnlyList<PreferenceFileFormat.KeyError> errors)
+    {
+        Dictionary<string, PreferenceValue>? saved = ReadFile(BackupPath!).Result is { IsDamaged: false } b ? b.Values : null;
+        foreach (PreferenceFileFormat.KeyError error in errors)
+        {
+            if (saved != null && saved.TryGetValue(error.Key, out PreferenceValue previous))
+            {
+                _values[error.Key] = previous;
+                Debug.LogError($"preferences file {FilePath}: {error}; using its value from the backup {BackupPath}");
+            }
+            else
+            {
+                Debug.LogError(Skipped(FilePath!, error));
+            }
+        }
+
+        _keepBackup = saved != null;
+        _fileOnDiskIsGood = !_keepBackup;
+    }
+
+    private void LoadBackupInstead(FileRead primary)
+    {
+        string path = FilePath!;
+        string backup = BackupPath!;
         FileRead fallback = ReadFile(backup);
         if (primary.Missing && fallback.Missing)
         {
