@@ -35,7 +35,7 @@ public sealed class SocialShare : Component
     {
         settings = StoreServices.SettingsOf(EngineRuntime.Current);
         string storePage = WebLinks.StorePage(settings);
-        if (TWITTER_ADDRESS.Length == 0) TWITTER_ADDRESS = new UriBuilder(Uri.UriSchemeHttps, settings.twitterHost) { Path = PostPath }.Uri.AbsoluteUri;
+        if (TWITTER_ADDRESS.Length == 0) TWITTER_ADDRESS = WebLinks.Https(settings.twitterHost, PostPath);
         if (TwitterLink.Length == 0) TwitterLink = storePage;
         if (Link.Length == 0) Link = storePage;
         if (AppID.Length == 0) AppID = settings.socialAppId;
@@ -69,7 +69,7 @@ public sealed class SocialShare : Component
         Append(query, "picture", Picture);
         Append(query, "caption", Caption + Score() + "%");
         Append(query, "description", Description);
-        return new UriBuilder(Uri.UriSchemeHttps, settings.facebookHost) { Path = FeedPath, Query = query.ToString() }.Uri.AbsoluteUri;
+        return WebLinks.Https(settings.facebookHost, FeedPath, query.ToString());
     }
 
     void TakeScore()
