@@ -156,6 +156,9 @@ internal sealed class LevelReachability
         return seen;
     }
 
+    /// <summary>Where one walk, drop or jump from <paramref name="cell"/> leads.</summary>
+    public IEnumerable<(int x, int y)> MovesFrom((int x, int y) cell) => Moves(cell);
+
     IEnumerable<(int x, int y)> Moves((int x, int y) cell)
     {
         foreach (int dir in (int[])[-1, 1])
