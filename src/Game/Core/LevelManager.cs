@@ -98,7 +98,7 @@ public sealed partial class LevelManager : Component
         GameManager state = gameManager!;
         Time.timeScale = state.gameSpeed;
         timeToShowText = SpeechSeconds;
-        if (state.touchSceenControls) TouchControls.Current.controlsEnabled = true;
+        TouchControlSwitch.SwitchOnIfChosen(state);
 
         currentHealth = state.currentHealth;
         UpdateHeartMeter();

@@ -28,6 +28,12 @@ public sealed class VimoBonusUI : Component
     public int myIndex;
     public Image? myImage;
     public Sprite? bonusSprite;
+
+    /// <summary>What the slot shows while it flies to the lives counter (none keeps the filled sprite).</summary>
+    public Sprite? flightSprite;
+
+    /// <summary>Sparks played from the take-off: they mark the flight while the slot itself fades out.</summary>
+    public Engine.Particles.ParticleSystem? flightTrail;
     public bool all4VimosFound;
     public GameObject? livesText;
     public int livesToGive = 2;
@@ -83,6 +89,8 @@ public sealed class VimoBonusUI : Component
         yield return new WaitForSeconds(myIndex / 2.5f);
         all4VimosFound = true;
         fadeOut = true;
+        if (flightSprite != null && myImage != null) myImage.sprite = flightSprite;
+        flightTrail?.Play();
         if (bonusVimo != null)
         {
             bonusVimo.pitch += myIndex / 3f;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Particles;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
@@ -24,7 +25,7 @@ public static class HudTemplate
 
     // Canvas pixels per world unit: the 640 × 360 canvas covers the 20 × 11.25 unit view.
     const float CanvasPixelsPerUnit = Canvas.Width / 20f;
-    const float IconSize = 16f;
+    const float IconSize = 16f, SlotSize = 18f;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -94,8 +95,9 @@ public static class HudTemplate
         string[] letters = ["v", "i", "m", "o"];
         for (int i = 0; i < letters.Length; i++)
         {
-            Icon(holder, "Vimo" + i, "slot_" + letters[i] + "_empty", Canvas.Width - 96f + i * 22f, 8f);
-            LetterSlot(holder.transform.GetChild(i).gameObject, i, "slot_" + letters[i] + "_full");
+            // At the art's own size: scaled to an icon's 16 px, the letters lost rows.
+            Icon(holder, "Vimo" + i, "slot_" + letters[i] + "_empty", Canvas.Width - 97f + i * 22f, 7f, SlotSize);
+            LetterSlot(holder.transform.GetChild(i).gameObject, i, "slot_" + letters[i]);
         }
 
         // Last, so the flash covers the whole HUD.
@@ -105,11 +107,13 @@ public static class HudTemplate
     }
 
     // Later slots fly faster (the slot adds 2 per index); the last one to land gives the lives.
-    static void LetterSlot(GameObject slot, int index, string fullSprite)
+    static void LetterSlot(GameObject slot, int index, string sprite)
     {
         var ui = slot.AddComponent<Screens.VimoBonusUI>();
         ui.myIndex = index;
-        ui.bonusSprite = UiParts.SpriteOrNull(Sheet, fullSprite, "HUD");
+        ui.bonusSprite = UiParts.SpriteOrNull(Sheet, sprite + "_full", "HUD");
+        ui.flightSprite = UiParts.SpriteOrNull(Sheet, sprite + "_flight", "HUD");
+        ui.flightTrail = Trail(slot);
         ui.collectSpeed = 6f;
         ui.livesToGive = 2;
         var blip = slot.AddComponent<AudioSource>();
@@ -117,9 +121,35 @@ public static class HudTemplate
         blip.clip = AudioLibrary.Current.Load("letter_blip");
     }
 
-    static void Icon(GameObject parent, string name, string sprite, float left, float top)
+    // Sparks left along the flight: the slot fades out on its way, the sparks show where it went, day and night.
+    static ParticleSystem Trail(GameObject slot)
     {
-        var image = Widget<Image>(parent, name, new Vector2(left + IconSize / 2f, top + IconSize / 2f), new Vector2(IconSize, IconSize));
+        var go = new GameObject("Trail");
+        go.transform.SetParent(slot.transform, false);
+        var fx = go.AddComponent<ParticleSystem>();
+        fx.playOnAwake = false;
+        fx.looping = true;
+        // A bright head that stays on the slot and a short tail behind it.
+        fx.emissionRate = 90f;
+        fx.maxParticles = 48;
+        fx.startSpeedMin = 0.1f;
+        fx.startSpeedMax = 0.4f;
+        fx.lifetimeMin = 0.15f;
+        fx.lifetimeMax = 0.4f;
+        fx.coneAngle = 180f;
+        fx.radius = 0.2f;
+        fx.startSize = 2f / Sprite.PixelsPerUnit;
+        fx.endSizeFactor = 0.5f;
+        fx.startColor = new Color(255, 240, 160);
+        fx.endColor = new Color(247, 200, 68, 0);
+        fx.sortingLayerName = "Foreground";
+        fx.sortingOrder = 100;
+        return fx;
+    }
+
+    static void Icon(GameObject parent, string name, string sprite, float left, float top, float size = IconSize)
+    {
+        var image = Widget<Image>(parent, name, new Vector2(left + size / 2f, top + size / 2f), new Vector2(size, size));
         image.sprite = UiParts.SpriteOrNull(Sheet, sprite, "HUD");
         image.preserveAspect = true;
     }

@@ -22,9 +22,10 @@ public static class SignTemplates
     public const string Sheet = "signs";
     public const string SignClass = "Sign", SpeechClass = "SpeechTrigger", LegendClass = "ControllerLegend", LampClass = "StreetLamp";
 
-    // The board's writing area, above its post, in world units from the object's foot.
-    const float SignTextHeight = 2.15f, SignTextWidth = 4.4f;
-    const float LegendTextHeight = 2.4f, LegendTextWidth = 8.4f;
+    // The middle of the board's writing area above the object's foot, and its width, in world units; the text is
+    // drawn at canvas pixels (half a world pixel), so 2.2 units hold 70 font pixels.
+    const float SignTextHeight = 2.55f, SignTextWidth = 2.2f;
+    const float LegendTextHeight = 2.72f, LegendTextWidth = 4.2f;
     const float LampHeadHeight = 2.5f;
     static readonly Color Ink = new(0xf4, 0xe6, 0xc8);
     static readonly Color InkShadow = new(0x3b, 0x22, 0x1c);

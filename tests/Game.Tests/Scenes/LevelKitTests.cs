@@ -91,4 +91,79 @@ public sealed class LevelKitTests : IDisposable
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal("button_focused", pause.continueButton!.sprite!.name);
     }
+
+    /// <summary>Every sign of the level: its board, its writing and the six texts it can show.</summary>
+    static List<(SpriteRenderer board, Vimo.Engine.UI.WorldText writing, string[] texts)> Signs()
+    {
+        var signs = new List<(SpriteRenderer, Vimo.Engine.UI.WorldText, string[])>();
+        var boards = new List<SpriteRenderer>();
+        EngineObject.FindObjectsOfType(boards);
+        foreach (var board in boards)
+        {
+            string[]? texts = board.GetComponent<SignText>()?.textToDisplay ?? board.GetComponent<ControllerLegend>()?.instructionsText;
+            if (texts == null) continue;
+            signs.Add((board, board.transform.Find("Text")!.gameObject.GetComponent<Vimo.Engine.UI.WorldText>()!, texts));
+        }
+        return signs;
+    }
+
+    // Signs write at canvas pixels (half a world pixel), so their boards are small and stand over the hero's head;
+    // every language's text stays on the planks, inside the frame.
+    [Fact]
+    public void Level0_signs_write_at_canvas_pixels_on_boards_over_the_heros_head_in_every_language()
+    {
+        const float frame = 3f / Sprite.PixelsPerUnit;
+        var hero = EngineObject.FindObjectOfType<PlayerController>()!.GetComponent<SpriteRenderer>()!;
+        Assert.True(hero.TryGetWorldBounds(out var heroMin, out var heroMax));
+        var signs = Signs();
+        Assert.Equal(6, signs.Count);
+        var drawn = new RecordingDrawContext();
+        foreach (var (board, writing, texts) in signs)
+        {
+            string name = board.gameObject.name;
+            Assert.True(board.TryGetWorldBounds(out var min, out var max));
+            // The planks are the rows where the board's middle column is painted (the posts stand at its quarters).
+            var art = Vimo.Game.Tests.Content.BakedPng.Read(board.sprite!.texture.path!);
+            var r = board.sprite.rect;
+            int plankRows = 0;
+            while (plankRows < r.Height && art[r.X + r.Width / 2, r.Y + plankRows] >> 24 != 0) plankRows++;
+            float planksBottom = max.Y - plankRows / Sprite.PixelsPerUnit;
+            Assert.True(planksBottom - board.transform.position.Y >= heroMax.Y - heroMin.Y,
+                $"{name}: the board comes down to {planksBottom - board.transform.position.Y:0.##} above the ground, into the hero's height {heroMax.Y - heroMin.Y:0.##}");
+
+            drawn.Clear();
+            writing.Draw(drawn);
+            Assert.All(drawn.calls, c => Assert.Equal(new Microsoft.Xna.Framework.Vector2(0.5f), c.scale));
+            float u = writing.unitsPerPixel;
+            var at = writing.transform.position;
+            foreach (string text in texts)
+            {
+                writing.text = text;
+                var lines = writing.layout;
+                int widest = 0;
+                for (int i = 0; i < lines.Count; i++) widest = Math.Max(widest, lines.WidthOf(i));
+                float top = at.Y + MathF.Floor(lines.Count * writing.font.lineHeight / 2f) * u, bottom = top - lines.Count * writing.font.lineHeight * u;
+                Assert.True(at.X - widest * u / 2 >= min.X + frame && at.X + widest * u / 2 <= max.X - frame, $"{name}: \"{text}\" is wider than the board");
+                Assert.True(top <= max.Y - frame && bottom >= planksBottom + frame, $"{name}: \"{text}\" runs off the planks");
+            }
+        }
+    }
+
+    [Fact]
+    public void No_letter_of_Level0_covers_a_sign()
+    {
+        var letters = new List<Vimo.Game.Collectibles.VimoCollectible>();
+        EngineObject.FindObjectsOfType(letters);
+        Assert.Equal(4, letters.Count);
+        foreach (var letter in letters)
+        {
+            Assert.True(letter.GetComponent<SpriteRenderer>()!.TryGetWorldBounds(out var lmin, out var lmax));
+            foreach (var (board, _, _) in Signs())
+            {
+                Assert.True(board.TryGetWorldBounds(out var bmin, out var bmax));
+                bool overlaps = lmin.X < bmax.X && bmin.X < lmax.X && lmin.Y < bmax.Y && bmin.Y < lmax.Y;
+                Assert.False(overlaps, $"letter {letter.myIndex} ({lmin}..{lmax}) covers {board.gameObject.name} ({bmin}..{bmax})");
+            }
+        }
+    }
 }
