@@ -13,12 +13,11 @@ public static class Program
         if (options == null)
         {
             Console.Error.WriteLine($"vimo: {error}");
-            Console.Error.WriteLine(HostOptions.Usage);
             return BadUsage;
         }
         if (options.Help)
         {
-            Console.WriteLine(HostOptions.Usage);
+            HostOptions.WriteHelp(Console.Out);
             return 0;
         }
 
