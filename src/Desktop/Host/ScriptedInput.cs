@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Microsoft.Xna.Framework.Input;
 using Vimo.Engine.Storage;
 
@@ -64,8 +63,7 @@ public sealed class ScriptedInput
     /// <exception cref="FormatException">naming the file and line of the first bad line.</exception>
     public static ScriptedInput Load(string path)
     {
-        string text = Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(path)).TrimStart('\uFEFF');
-        return Parse(Path.GetFileName(path), text.Split('\n'));
+        return Parse(Path.GetFileName(path), BoundedFile.ReadAllText(path).Split('\n'));
     }
 
     // A NaN time would sort first and never come due, holding back every event after it.

@@ -1,30 +1,47 @@
+using System.Text;
+
 namespace Vimo.Engine.Storage;
 
 /// <summary>
-/// Reads a whole file that must stay small. A file past the limit (or a device such as /dev/zero that
-/// never ends) is refused once one byte more than the limit has been read, instead of filling the memory.
+/// Reads a small file whole, but never more than a limit: a huge file, or one that never ends (a device
+/// such as /dev/zero), is refused with <see cref="FileTooLargeException"/> instead of filling memory.
 /// </summary>
 public static class BoundedFile
 {
+    /// <summary>Far above any settings or save file the game writes, far below what hurts.</summary>
     public const int DefaultMaxBytes = 4 << 20;
 
-    /// <exception cref="IOException">when the file cannot be read or holds more than <paramref name="maxBytes"/>.</exception>
     public static byte[] ReadAllBytes(string path, int maxBytes = DefaultMaxBytes)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
-        // A plain file is read in one piece; devices and pipes report no length and grow the buffer as they go.
-        long expected = stream.CanSeek ? stream.Length : 0;
-        var buffer = new byte[Math.Min(Math.Max(expected + 1, 4096), maxBytes + 1L)];
-        int length = 0, read;
-        while ((read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        // A regular file says its size up front; devices and pipes report 0 or cannot seek, so the read counts.
+        if (stream.CanSeek && stream.Length > maxBytes)
         {
-            length += read;
-            if (length > maxBytes) throw new IOException($"{path} is larger than {Describe(maxBytes)}");
-            if (length == buffer.Length) Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, maxBytes + 1L));
+            throw new FileTooLargeException(path, maxBytes);
         }
-        return buffer[..length];
+
+        var content = new MemoryStream();
+        byte[] chunk = new byte[16 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (content.Length + read > maxBytes)
+            {
+                throw new FileTooLargeException(path, maxBytes);
+            }
+
+            content.Write(chunk, 0, read);
+        }
+
+        return content.ToArray();
     }
 
-    static string Describe(int bytes) =>
-        bytes % (1 << 20) == 0 ? $"{bytes >> 20} MB" : bytes % 1024 == 0 ? $"{bytes >> 10} KB" : $"{bytes} bytes";
+    /// <summary>The text of the file, UTF-8 unless a byte-order mark says otherwise (as File.ReadAllText).</summary>
+    public static string ReadAllText(string path, int maxBytes = DefaultMaxBytes)
+    {
+        byte[] bytes = ReadAllBytes(path, maxBytes);
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 }

@@ -1,4 +1,5 @@
 using Vimo.Desktop.Host;
+using Vimo.Engine.Storage;
 using Vimo.Engine.Tests.Storage;
 
 namespace Vimo.Engine.Tests.Host;
@@ -115,8 +116,8 @@ public class ScriptedInputTests
     [Fact]
     public void An_endless_input_file_is_refused_once_it_passes_the_size_limit()
     {
-        var e = Assert.Throws<IOException>(() => ScriptedInput.Load("/dev/zero"));
-        Assert.Equal("/dev/zero is larger than 4 MB", e.Message);
+        var e = Assert.Throws<FileTooLargeException>(() => ScriptedInput.Load("/dev/zero"));
+        Assert.Equal("zero is larger than 4 MB", e.Message);
     }
 
     [Fact]
