@@ -38,4 +38,15 @@ public class GameProcessTests
         Assert.Contains("Vimo stops after", log);
         Assert.True(File.Exists(folder.File("prefs.json")));
     }
+
+    [Fact]
+    public void A_log_on_a_full_disk_does_not_fail_the_end_of_a_run()
+    {
+        using var folder = new TempFolder();
+        File.CreateSymbolicLink(folder.File("vimo.log"), "/dev/full");
+        using var game = GameProcess.Start(NoDisplay, "--headless", "--frames", "3", "--data-dir", folder.Path);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Single(game.ErrorLines, line => line.Contains("vimo.log can no longer be written"));
+    }
 }

@@ -51,16 +51,6 @@ public class ProgramTests
         Assert.StartsWith("vimo: --input: walk.txt:2: 'NaN' is not a time", Assert.Single(errors));
     }
 
-    [Fact]
-    public void A_log_on_a_full_disk_does_not_fail_the_end_of_a_run()
-    {
-        using var folder = new TempFolder();
-        File.CreateSymbolicLink(folder.File("vimo.log"), "/dev/full");
-        var (code, _, errors) = Run("--headless", "--frames", "3", "--data-dir", folder.Path);
-        Assert.Equal(0, code);
-        Assert.Empty(errors);
-    }
-
     [Theory]
     // DISPLAY, WAYLAND_DISPLAY, SDL_VIDEODRIVER, whether the X server answers, the problem (null: a window can open)
     [InlineData(null, null, null, null, "no display found (DISPLAY is not set)")]
