@@ -9,8 +9,9 @@ using Vimo.Engine.UI;
 
 namespace Vimo.Engine.Tests.Window;
 
+[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public class RendererWindowTests
+public class RendererWindowTests(VirtualDisplay display)
 {
     /// <summary>A filled canvas rectangle.</summary>
     sealed class Panel : UiElement
@@ -35,7 +36,7 @@ public class RendererWindowTests
     // One sprite, a red 16 × 16 square read from a PNG atlas, centred at world (2, 1) under a camera at the origin;
     // a mirrored two-tone sprite with its pivot at (-2, 3); a one-unit white particle at (-4, -2);
     // a green panel at canvas (10, 10), 40 × 20. Everything is checked at 1280 × 720: world ×4, canvas ×2.
-    [Fact]
+    [SkippableFact]
     public void A_frame_shows_the_sprite_and_the_panel_where_the_layout_puts_them_and_the_effects_change_it()
     {
         using var dir = new TempFolder();
@@ -78,7 +79,7 @@ public class RendererWindowTests
         f.Load("S");
         f.Step();
 
-        using var window = new WindowDevice(1280, 720);
+        using var window = new WindowDevice(display, 1280, 720);
         using var renderer = new MonoGameRenderer(window.device);
         renderer.Draw(f.Runtime, null);
         var frame = renderer.ReadFrame(out int w, out int h);
