@@ -146,7 +146,7 @@ public class RendererWindowTests(VirtualDisplay display)
 
     // World text is drawn at canvas pixels (half a world pixel), while a sprite at full size keeps to whole world
     // pixels even when its object sits between them. At 1280 × 720 a world pixel is 4 × 4 screen pixels.
-    [Fact]
+    [SkippableFact]
     public void World_text_lands_on_canvas_pixels_and_sprites_on_world_pixels()
     {
         var font = Vimo.Engine.Tests.Text.TinyFont.Create();
@@ -169,7 +169,7 @@ public class RendererWindowTests(VirtualDisplay display)
         f.Load("S");
         f.Step();
 
-        using var window = new WindowDevice(1280, 720);
+        using var window = new WindowDevice(display, 1280, 720);
         using var renderer = new MonoGameRenderer(window.device);
         renderer.Draw(f.Runtime, null);
         var frame = renderer.ReadFrame(out int w, out _);
