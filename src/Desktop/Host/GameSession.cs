@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Storage;
+using Vimo.Game.Scenes.Registry;
 
 namespace Vimo.Desktop.Host;
 
@@ -53,7 +54,7 @@ public sealed class GameSession : IDisposable
         Runtime.QuitRequested = RequestQuit;
         // Music is rendered from its notation and cached; a window run renders it all in the background.
         music = Platform.MusicSetup.Install(Runtime, folder, prerender: !options.Headless);
-        Vimo.Game.Core.GameScenes.Register(Runtime);
+        GameScenes.Register(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
         Gallery.GalleryScene.Register(Runtime);
     }

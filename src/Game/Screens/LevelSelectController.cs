@@ -5,8 +5,8 @@ using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
 
 namespace Vimo.Game.Screens;
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Text;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
+
 
 namespace Vimo.Game.Services;
 
@@ -74,7 +75,7 @@ public sealed class SocialShare : Component
 
     void TakeScore()
     {
-        if (scoreFromGameState && GameManager.instance != null) finalScore = GameManager.instance.finalScore;
+        if (scoreFromGameState && GameFacts.FinalScore is int score) finalScore = score;
     }
 
     string Score() => finalScore.ToString(CultureInfo.InvariantCulture);

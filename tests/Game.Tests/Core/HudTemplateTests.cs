@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Game.Core;
-using Vimo.Game.Templates;
 
 namespace Vimo.Game.Tests.Core;
 
@@ -59,7 +58,7 @@ public sealed class HudTemplateTests
         game.Runtime.LoadSceneNow("Level2");
         game.Step();
         string[] letters = ["v", "i", "m", "o"];
-        var slots = letters.Select((_, i) => GameObject.Find("Vimo" + i)!.GetComponent<Vimo.Game.Screens.VimoBonusUI>()!).ToArray();
+        var slots = letters.Select((_, i) => GameObject.Find("Vimo" + i)!.GetComponent<VimoBonusUI>()!).ToArray();
         foreach (var slot in slots) slot.ActivateVimoFound();
         game.StepUntil(() => slots.All(s => s.all4VimosFound));
 

@@ -1,4 +1,6 @@
 using Vimo.Game.Tests.Scenes;
+using Vimo.Game.Collectibles;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Levels;
 

@@ -1,4 +1,5 @@
 using Vimo.Game.Tests.Scenes;
+using Vimo.Game.Collectibles;
 
 namespace Vimo.Game.Tests.Levels;
 

@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Game.Enemies;
+using Vimo.Game.Enemies.Walkers;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Levels;
 

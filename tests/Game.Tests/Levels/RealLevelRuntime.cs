@@ -1,5 +1,7 @@
 using Vimo.Engine;
 using Vimo.Engine.Audio;
+using Vimo.Game.Scenes.Registry;
+using Vimo.Game.Services;
 
 namespace Vimo.Game.Tests.Levels;
 
@@ -17,9 +19,9 @@ internal sealed class RealLevelRuntime : IDisposable
 
     public RealLevelRuntime()
     {
-        File.WriteAllText(Path.Combine(folder, Vimo.Game.Services.RemoteConfigClient.FileName), "{}");
+        File.WriteAllText(Path.Combine(folder, RemoteConfigClient.FileName), "{}");
         Runtime.DataFolder = folder;
-        Vimo.Game.Core.GameScenes.Register(Runtime);
+        GameScenes.Register(Runtime);
         AudioLibrary.Of(Runtime).Generator = name => tracks.Contains(name) ? AudioClip.Silent(name) : null;
     }
 

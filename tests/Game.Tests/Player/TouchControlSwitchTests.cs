@@ -1,8 +1,9 @@
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
+using Vimo.Game.Scenes.Registry;
 
 namespace Vimo.Game.Tests.Player;
 

@@ -1,4 +1,5 @@
 using Vimo.Engine.Maps;
+using Vimo.Game.Collectibles;
 
 namespace Vimo.Game.Tests.Scenes;
 

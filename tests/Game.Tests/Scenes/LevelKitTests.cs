@@ -3,8 +3,10 @@ using Vimo.Engine.Camera;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Input;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Collectibles;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
+using Vimo.Game.Props;
+using Vimo.Game.Scenes.Registry;
 using Vimo.Game.Screens;
 
 namespace Vimo.Game.Tests.Scenes;
@@ -152,7 +154,7 @@ public sealed class LevelKitTests : IDisposable
     [Fact]
     public void No_letter_of_Level0_covers_a_sign()
     {
-        var letters = new List<Vimo.Game.Collectibles.VimoCollectible>();
+        var letters = new List<VimoCollectible>();
         EngineObject.FindObjectsOfType(letters);
         Assert.Equal(4, letters.Count);
         foreach (var letter in letters)

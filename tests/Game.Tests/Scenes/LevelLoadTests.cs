@@ -2,8 +2,8 @@ using Vimo.Engine;
 using Vimo.Engine.Camera;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Core;
 using Vimo.Game.Enemies;
-using Vimo.Game.Player;
 
 namespace Vimo.Game.Tests.Scenes;
 

@@ -1,3 +1,5 @@
+using Vimo.Game.Hazards;
+
 namespace Vimo.Game.Tests.Scenes;
 
 /// <summary>How far the hero gets: run speed, take-off speed and fall acceleration (units, seconds).</summary>

@@ -1,6 +1,7 @@
 using Vimo.Engine.Content;
 using Vimo.Engine.Input;
 using Vimo.Game.Tests.Player;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
-using Vimo.Game.Services;
 using Vimo.Game.Tests.Core;
+using Vimo.Game.Services;
 
 namespace Vimo.Game.Tests.Services;
 

@@ -1,0 +1,364 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Animation;
+using Vimo.Engine.Audio;
+using Vimo.Engine.Physics;
+using Vimo.Engine.Rendering;
+
+namespace Vimo.Game.Core;
+
+/// <summary>
+/// The hero, Vimo. Movement is velocity-based: every frame he writes his horizontal velocity and leaves the
+/// vertical one to gravity, except when a jump, a tyre or a knock-back sets it. Other parts freeze, move and
+/// release him through his public switches (<see cref="canMove"/>, <see cref="runRight"/>, <see cref="invincible"/>...).
+/// </summary>
+public sealed class PlayerController : Component
+{
+    // Respawn point relative to a checkpoint: left of it and above the floor.
+    const float CheckpointOffsetX = -1.5f, CheckpointOffsetY = 1.5f;
+    // Grounded and falling faster than this: the landing run is a little quicker.
+    const float LandingFallSpeed = -1f, LandingSpeedFactor = 1.2f;
+    // A knock-back leaves a rise faster than this alone.
+    const float KnockBackRiseLimit = 0.1f;
+
+    static readonly WaitForSeconds canMoveDelay = new(0.3f);
+    static readonly WaitForSeconds afterFlicker = new(0.1f);
+    static readonly WaitForSecondsRealtime tireKickDelay = new(0.05f);
+    static readonly WaitForSecondsRealtime tireLockRest = new(0.3f);
+
+    public PlayerActions? playerActions;
+    public GameManager? gameManager;
+    public bool canMove;
+    public bool runRight;
+    public float moveSpeed = 6f;
+    public float activeMoveSpeed;
+    public float jumpForce = 16.5f;
+    public bool canJump;
+    public float tireJumpForce = 24f;
+    public bool canTireJump = true;
+    public Rigidbody2D? myRigidBody;
+    public Animator? myAnimator;
+    public LevelManager? theLevelManager;
+    public Transform? groundCheck;
+    public float groundCheckRadius = 0.5f;
+    public int whatIsGround;
+    public bool isGrounded;
+    public bool onPlatform;
+    public float onPlatformSpeedModifier = 1f;
+    public float knockBackForce = 10f;
+    public bool invincible;
+    public float invincibleDuration = 1f;
+    public SpriteRenderer? playerSprite;
+    public bool flashActive;
+    public float flashLength = 0.2f;
+    public float flashCounter;
+    public int activeWeapon;
+    public Template?[] bullet = new Template?[GameManager.WeaponCount];
+    public GameObject? stompBox;
+    public float[] waitBetweenShots = new float[GameManager.WeaponCount];
+    public float timeStamp;
+    public Transform? firePoint;
+    public int[] numberOfBullets = new int[GameManager.WeaponCount];
+    public AudioSource? jump;
+    public AudioSource? pickUpWeaponSound;
+    public Template? splashParticle;
+    public Vector3 respawnPosition;
+    public GameObject? thunder;
+    public Template? deadVimo;
+    public Template? deadStompParticle;
+    public bool canonFiring;
+    public bool isRespawning;
+    public bool hasCollidedWithExit;
+
+    bool _pressLeft, _pressRight, _pressJump, _pressAtk;
+
+    // The on-screen button handlers, made once so that each enabling registers the same delegates.
+    Action<bool>? onPressLeft, onPressRight, onPressJump, onPressAtk;
+
+    protected override void OnEnable()
+    {
+        canJump = true;
+        canTireJump = true;
+        onPressLeft ??= OnPressLeft;
+        onPressRight ??= OnPressRight;
+        onPressJump ??= OnPressJump;
+        onPressAtk ??= OnPressAtk;
+        InputCtrl.EvtPressLeft = onPressLeft;
+        InputCtrl.EvtPressRight = onPressRight;
+        InputCtrl.EvtPressJump = onPressJump;
+        InputCtrl.EvtPressAtk = onPressAtk;
+    }
+
+    protected override void Start()
+    {
+        playerActions = PlayerActions.CreateWithDefaultBindings();
+        gameManager = FindObjectOfType<GameManager>();
+        theLevelManager = FindObjectOfType<LevelManager>();
+        myRigidBody = GetComponent<Rigidbody2D>();
+        myAnimator = GetComponent<Animator>();
+        respawnPosition = transform.position;
+        activeMoveSpeed = moveSpeed;
+        stompBox = transform.Find("StompBox")?.gameObject ?? GameObject.Find("StompBox");
+        playerSprite = GetComponent<SpriteRenderer>();
+        if (playerSprite != null) playerSprite.color = Color.White;
+        if (gameManager != null) activeWeapon = gameManager.currentWeapon;
+        StartCoroutine(CanMoveCo());
+    }
+
+    // The key and pad actions die with the hero; the input system would otherwise keep updating them.
+    protected override void OnDestroy() => playerActions?.Destroy();
+
+    IEnumerator CanMoveCo()
+    {
+        yield return canMoveDelay;
+        canMove = true;
+    }
+
+    protected override void Update()
+    {
+        if (myRigidBody == null) return;
+        Vector3 probe = groundCheck != null ? groundCheck.position : transform.position;
+        isGrounded = Physics2D.OverlapCircle(new Vector2(probe.X, probe.Y), groundCheckRadius, whatIsGround) != null;
+
+        if (canMove)
+        {
+            UpdateSpeed();
+            Steer();
+            if ((playerActions != null && playerActions.Jump.WasPressed) || _pressJump) Jump();
+        }
+        else if (runRight)
+        {
+            myRigidBody.velocity = new Vector2(moveSpeed, myRigidBody.velocity.Y);
+        }
+
+        Vector2 velocity = myRigidBody.velocity;
+        if (stompBox != null)
+        {
+            bool falling = velocity.Y < 0f;
+            if (stompBox.activeSelf != falling) stompBox.SetActive(falling);
+        }
+
+        if (myAnimator != null)
+        {
+            myAnimator.SetFloat("Speed", MathF.Abs(velocity.X));
+            myAnimator.SetBool("Grounded", isGrounded);
+            myAnimator.SetFloat("FallSpeed", velocity.Y);
+        }
+
+        if (flashActive) Flicker();
+    }
+
+    void UpdateSpeed()
+    {
+        if ((playerActions != null && playerActions.Fire.IsPressed) || _pressAtk)
+        {
+            Fire();
+            // He stands still while shooting on the ground; in the air last frame's speed stays.
+            if (isGrounded || onPlatform) activeMoveSpeed = 0f;
+        }
+        else if (onPlatform) activeMoveSpeed = moveSpeed * onPlatformSpeedModifier;
+        else if (isGrounded && myRigidBody!.velocity.Y < LandingFallSpeed) activeMoveSpeed = moveSpeed * LandingSpeedFactor;
+        else activeMoveSpeed = moveSpeed;
+    }
+
+    void Steer()
+    {
+        float vy = myRigidBody!.velocity.Y;
+        if ((playerActions != null && playerActions.Left.IsPressed) || _pressLeft)
+        {
+            myRigidBody.velocity = new Vector2(-activeMoveSpeed, vy);
+            transform.localScale = new Vector3(-1f, 1f, 1f);
+        }
+        else if ((playerActions != null && playerActions.Right.IsPressed) || _pressRight)
+        {
+            myRigidBody.velocity = new Vector2(activeMoveSpeed, vy);
+            transform.localScale = Vector3.One;
+        }
+        else myRigidBody.velocity = new Vector2(0f, vy);
+    }
+
+    void Flicker()
+    {
+        float l = flashLength, c = flashCounter;
+        Color colour = playerSprite != null ? playerSprite.color : Color.White;
+        if (c > 0.66f * l) colour = new Color(colour.R, colour.G, colour.B, (byte)0);
+        else if (c > 0.5f * l) colour = new Color(colour.R / 255f, 0f, 0f, 0.8f);
+        else if (c > 0.25f * l) colour = new Color(colour.R / 255f, 0.8f, 0.8f, 0.2f);
+        else if (c > 0f) colour = new Color(colour.R, colour.G, colour.B, (byte)0);
+        else
+        {
+            colour = Color.White;
+            flashCounter = l;
+        }
+        if (playerSprite != null) playerSprite.color = colour;
+        flashCounter -= Time.deltaTime;
+    }
+
+    public void Jump()
+    {
+        if (!isGrounded || !canJump || myRigidBody == null) return;
+        myRigidBody.velocity = new Vector2(myRigidBody.velocity.X, jumpForce);
+        if (jump != null) jump.Play();
+    }
+
+    public void TireJump()
+    {
+        if (!canTireJump) return;
+        canJump = false;
+        canTireJump = false;
+        StartCoroutine(TireJumpCo());
+    }
+
+    IEnumerator TireJumpCo()
+    {
+        yield return tireKickDelay;
+        if (myRigidBody != null) myRigidBody.velocity = new Vector2(myRigidBody.velocity.X, tireJumpForce);
+        yield return tireLockRest;
+        canJump = true;
+        canTireJump = true;
+    }
+
+    /// <summary>A hit: bounce up unless already rising, and flicker while invincible.</summary>
+    public void KnockBack()
+    {
+        if (myRigidBody != null && myRigidBody.velocity.Y <= KnockBackRiseLimit)
+            myRigidBody.velocity = new Vector2(myRigidBody.velocity.X, knockBackForce);
+        invincible = true;
+        flashCounter = flashLength;
+        flashActive = true;
+        StartCoroutine(ResetInvincible());
+    }
+
+    IEnumerator ResetInvincible()
+    {
+        yield return new WaitForSeconds(invincibleDuration);
+        flashActive = false;
+        if (playerSprite != null) playerSprite.color = Color.White;
+        yield return afterFlicker;
+        invincible = false;
+    }
+
+    public void Fart()
+    {
+        if (myAnimator != null) myAnimator.SetTrigger("Fart");
+        if (theLevelManager != null) theLevelManager.HealthUpSound();
+    }
+
+    public void SpawnDeadVimo()
+    {
+        var position = transform.position;
+        float rotation = transform.rotation;
+        if (deadVimo != null) Instantiate(deadVimo, position, rotation);
+        if (deadStompParticle != null) Instantiate(deadStompParticle, position, rotation);
+    }
+
+    /// <summary>Keys and pads stop steering the hero for the rest of the scene.</summary>
+    public void DestroyActions()
+    {
+        if (playerActions == null) return;
+        playerActions.Destroy();
+        playerActions = null;
+    }
+
+    /// <summary>Throws a volley of the current weapon when the cooldown allows.</summary>
+    public void Fire()
+    {
+        if (Time.time < timeStamp) return;
+        if (myAnimator != null) myAnimator.SetTrigger("Shoot");
+        int weapon = activeWeapon;
+        Template? shot = weapon >= 0 && weapon < bullet.Length ? bullet[weapon] : null;
+        if (shot != null && firePoint != null)
+        {
+            int count = weapon < numberOfBullets.Length ? numberOfBullets[weapon] : 1;
+            for (int i = 0; i < count; i++) Instantiate(shot, firePoint.position, firePoint.rotation);
+        }
+        float wait = weapon >= 0 && weapon < waitBetweenShots.Length ? waitBetweenShots[weapon] : 0f;
+        timeStamp = Time.time + wait;
+    }
+
+    public void UpdateWeapon(int Weapon)
+    {
+        activeWeapon = Weapon;
+        if (pickUpWeaponSound != null) pickUpWeaponSound.Play();
+        if (gameManager == null) return;
+        gameManager.currentWeapon = Weapon;
+        if (Weapon != 4) return;
+        // The chicken: the mother's hint the first time in a game, then one time in ten.
+        if (!gameManager.pouletTextDisplayed)
+        {
+            if (theLevelManager != null) theLevelManager.SetPouletText();
+            gameManager.pouletTextDisplayed = true;
+        }
+        else if (Rand.Range(0, 20) < 2 && theLevelManager != null) theLevelManager.SetPouletText();
+    }
+
+    public void OnPressLeft(bool press) => _pressLeft = press;
+    public void OnPressRight(bool press) => _pressRight = press;
+    public void OnPressJump(bool press) => _pressJump = press;
+    public void OnPressAtk(bool press) => _pressAtk = press;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var go = other.gameObject;
+        if (go.CompareTag("Tire")) BounceOnTire(go);
+        else if (go.CompareTag("Checkpoint")) SetRespawnAt(other.transform.position);
+        else if (go.CompareTag("Water"))
+        {
+            if (splashParticle != null) Instantiate(splashParticle, transform.position);
+        }
+        else if (go.CompareTag("KillPlane")) FallIntoKillPlane();
+        else if (go.CompareTag("Wall")) isGrounded = false;
+    }
+
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (other.gameObject.CompareTag("Checkpoint")) SetRespawnAt(other.transform.position);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var go = collision.gameObject;
+        if (go.CompareTag("MovingPlatform"))
+        {
+            transform.SetParent(collision.transform);
+            onPlatform = true;
+        }
+        else if (go.CompareTag("Ground") && canonFiring)
+        {
+            canonFiring = false;
+            canMove = true;
+        }
+    }
+
+    protected override void OnCollisionExit2D(Collision2D collision)
+    {
+        if (!collision.gameObject.CompareTag("MovingPlatform")) return;
+        transform.SetParent(null);
+        onPlatform = false;
+    }
+
+    void BounceOnTire(GameObject tireObject)
+    {
+        var tire = tireObject.GetComponent<IBouncePad>() ?? tireObject.GetComponentInParent<IBouncePad>();
+        if (tire != null) tire.BounceTireAnim();
+        TireJump();
+        if (tire != null) tire.BounceTire();
+    }
+
+    void SetRespawnAt(Vector3 checkpoint) =>
+        respawnPosition = new Vector3(checkpoint.X + CheckpointOffsetX, checkpoint.Y + CheckpointOffsetY, 0f);
+
+    // Invincibility does not protect from kill planes; a second plane during the same death is ignored.
+    void FallIntoKillPlane()
+    {
+        if (isRespawning) return;
+        isRespawning = true;
+        if (deadStompParticle != null) Instantiate(deadStompParticle, transform.position);
+        flashActive = false;
+        if (playerSprite != null) playerSprite.color = Color.White;
+        if (theLevelManager == null) return;
+        theLevelManager.Respawn();
+        if (theLevelManager.killPlaneDeathSound != null) theLevelManager.killPlaneDeathSound.Play();
+    }
+}
