@@ -94,6 +94,8 @@ public static class HeroTemplate
         var capsule = go.AddComponent<CapsuleCollider2D>();
         capsule.size = new Vector2(0.7f, 0.95f);
         capsule.offset = new Vector2(0f, 0.475f);
+        // Floors grip him as before; walls never hold him, so holding towards one in the air slides him down it.
+        capsule.sharedMaterial = new PhysicsMaterial2D("Hero") { wallFriction = 0f };
         // Hazards and pickups react to this area. It starts above his feet, so standing on an enemy does not
         // touch it: only the stomp box below does.
         var area = go.AddComponent<BoxCollider2D>();
