@@ -34,7 +34,7 @@ public static class HeroTemplate
         .Accepts<float>("moveSpeed", (go, v) => Controller(go).moveSpeed = v)
         .Accepts<float>("jumpForce", (go, v) => Controller(go).jumpForce = v)
         .Accepts<float>("tireJumpForce", (go, v) => Controller(go).tireJumpForce = v)
-        .Accepts<float>("groundCheckRadius", (go, v) => Controller(go).groundCheckRadius = v)
+        .Accepts<Vector2>("groundCheckSize", (go, v) => Controller(go).groundCheckSize = v)
         .Accepts<float>("onPlatformSpeedModifier", (go, v) => Controller(go).onPlatformSpeedModifier = v)
         .Accepts<float>("knockBackForce", (go, v) => Controller(go).knockBackForce = v)
         .Accepts<float>("invincibleDuration", (go, v) => Controller(go).invincibleDuration = v)
@@ -57,7 +57,7 @@ public static class HeroTemplate
         hero.moveSpeed = 6f;
         hero.jumpForce = 16.5f;
         hero.tireJumpForce = 23.5f;
-        hero.groundCheckRadius = 0.5f;
+        hero.groundCheckSize = new Vector2(0.6f, 0.1f);
         hero.whatIsGround = (1 << GameLayers.Ground) | (1 << GameLayers.OtherPlatforms) | (1 << GameLayers.Destructibles);
         hero.onPlatformSpeedModifier = 1.3f;
         hero.knockBackForce = 11f;
