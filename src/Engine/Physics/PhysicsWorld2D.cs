@@ -96,6 +96,9 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
 
     bool ShouldCollide(Fixture a, Fixture b)
     {
+        // Trigger overlaps are found by the trigger scanner; Aether's own contacts for them would only cost a
+        // contact object each time a body's box meets a trigger's.
+        if (a.IsSensor || b.IsSensor) return false;
         if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb) return true;
         return Matrix.Collides(ca.gameObject.layer, cb.gameObject.layer);
     }
