@@ -32,7 +32,7 @@ public static class HeroTemplate
         .Accepts<float>("moveSpeed", (go, v) => Controller(go).moveSpeed = v)
         .Accepts<float>("jumpForce", (go, v) => Controller(go).jumpForce = v)
         .Accepts<float>("tireJumpForce", (go, v) => Controller(go).tireJumpForce = v)
-        .Accepts<float>("groundCheckRadius", (go, v) => Controller(go).groundCheckRadius = v)
+        .Accepts<Vector2>("groundCheckSize", (go, v) => Controller(go).groundCheckSize = v)
         .Accepts<float>("onPlatformSpeedModifier", (go, v) => Controller(go).onPlatformSpeedModifier = v)
         .Accepts<float>("knockBackForce", (go, v) => Controller(go).knockBackForce = v)
         .Accepts<float>("invincibleDuration", (go, v) => Controller(go).invincibleDuration = v)
@@ -55,7 +55,7 @@ public static class HeroTemplate
         hero.moveSpeed = 6f;
         hero.jumpForce = 16.5f;
         hero.tireJumpForce = 23.5f;
-        hero.groundCheckRadius = 0.5f;
+        hero.groundCheckSize = new Vector2(0.6f, 0.1f);
         hero.whatIsGround = (1 << GameLayers.Ground) | (1 << GameLayers.OtherPlatforms) | (1 << GameLayers.Destructibles);
         hero.onPlatformSpeedModifier = 1.3f;
         hero.knockBackForce = 11f;
@@ -92,6 +92,8 @@ public static class HeroTemplate
         var capsule = go.AddComponent<CapsuleCollider2D>();
         capsule.size = new Vector2(0.7f, 0.95f);
         capsule.offset = new Vector2(0f, 0.475f);
+        // Floors grip him as before; walls never hold him, so holding towards one in the air slides him down it.
+        capsule.sharedMaterial = new PhysicsMaterial2D("Hero") { wallFriction = 0f };
         // Hazards and pickups react to this area. It starts above his feet, so standing on an enemy does not
         // touch it: only the stomp box below does.
         var area = go.AddComponent<BoxCollider2D>();

@@ -21,6 +21,12 @@ public sealed class PlayerController : Component
     const float LandingFallSpeed = -1f, LandingSpeedFactor = 1.2f;
     // A knock-back leaves a rise faster than this alone.
     const float KnockBackRiseLimit = 0.1f;
+    // Rising faster than this away from the ground under his feet, he has left it (units/s).
+    const float LeavingGroundSpeed = 0.5f;
+    // The probe's rays start this far above his feet, and further by what his fall sinks him in one physics step.
+    const float ProbeLift = 0.1f;
+    // A top he can stand on faces up at least this much (no steeper than 45°).
+    const float FloorNormalY = 0.7f;
 
     static readonly WaitForSeconds canMoveDelay = new(0.3f);
     static readonly WaitForSeconds afterFlicker = new(0.1f);
@@ -41,7 +47,8 @@ public sealed class PlayerController : Component
     public Animator? myAnimator;
     public LevelManager? theLevelManager;
     public Transform? groundCheck;
-    public float groundCheckRadius = 0.5f;
+    /// <summary>Width (narrower than his body) and reach below his feet of the ground probe under <see cref="groundCheck"/>.</summary>
+    public Vector2 groundCheckSize = new(0.6f, 0.1f);
     public int whatIsGround;
     public bool isGrounded;
     public bool onPlatform;
@@ -118,8 +125,7 @@ public sealed class PlayerController : Component
     protected override void Update()
     {
         if (myRigidBody == null) return;
-        Vector3 probe = groundCheck != null ? groundCheck.position : transform.position;
-        isGrounded = Physics2D.OverlapCircle(new Vector2(probe.X, probe.Y), groundCheckRadius, whatIsGround) != null;
+        isGrounded = GroundUnderFeet();
 
         if (canMove)
         {
@@ -147,6 +153,36 @@ public sealed class PlayerController : Component
         }
 
         if (flashActive) Flicker();
+    }
+
+    /// <summary>
+    /// The probe: rays straight down at his middle and both sides of it, from just above his feet. Ground is a top
+    /// they meet on the way down that he is not rising away from. A ray that starts inside something (a wall he has
+    /// pushed into, a one-way plank he is passing through) finds no floor there, so walls and planks on the way
+    /// up are never ground. A landing pushes him into the floor for a step or two: standing on it already, he
+    /// stays on it while his middle is inside it.
+    /// </summary>
+    bool GroundUnderFeet()
+    {
+        Vector3 feet = groundCheck != null ? groundCheck.position : transform.position;
+        float half = groundCheckSize.X / 2f;
+        float lift = ProbeLift + MathF.Max(0f, -myRigidBody!.velocity.Y) * Time.fixedDeltaTime;
+        return GroundBelow(feet.X, feet.Y, lift) || GroundBelow(feet.X - half, feet.Y, lift) || GroundBelow(feet.X + half, feet.Y, lift)
+            || (isGrounded && Holds(Physics2D.OverlapPoint(new Vector2(feet.X, feet.Y + lift), whatIsGround)));
+    }
+
+    bool GroundBelow(float x, float feetY, float lift)
+    {
+        var hit = Physics2D.Raycast(new Vector2(x, feetY + lift), -Vector2.UnitY, lift + groundCheckSize.Y, whatIsGround);
+        return hit.distance > 0f && hit.normal.Y >= FloorNormalY && Holds(hit.collider);
+    }
+
+    // Ground holds him unless it is a trigger or he is rising away from it.
+    bool Holds(Collider2D? ground)
+    {
+        if (ground == null || ground.isTrigger) return false;
+        float groundRise = ground.attachedRigidbody?.velocity.Y ?? 0f;
+        return myRigidBody!.velocity.Y - groundRise <= LeavingGroundSpeed;
     }
 
     void UpdateSpeed()

@@ -2,6 +2,7 @@ using Vimo.Engine;
 using Vimo.Engine.Camera;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Input;
+using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Core;
@@ -47,6 +48,18 @@ public sealed class LevelKitTests : IDisposable
         EngineObject.FindObjectsOfType(backdrops);
         Assert.Equal(4, backdrops.Count);
         Assert.All(backdrops, b => Assert.EndsWith("_2", b.theSpriteRenderer!.sprite!.name));
+    }
+
+    // The first pit (x 35 to 38) is walled on both sides; its floor and the step before it are ground.
+    [Theory]
+    [InlineData(35f, 2f, GameLayers.Triggers, "Wall")]
+    [InlineData(38f, 2f, GameLayers.Triggers, "Wall")]
+    [InlineData(30f, 4.5f, GameLayers.Ground, "Ground")]
+    [InlineData(40f, 3.5f, GameLayers.Ground, "Ground")]
+    public void Level0s_walls_are_tagged_wall_and_its_floors_ground(float x, float y, int layer, string tag)
+    {
+        var hit = Physics2D.OverlapPoint(new Microsoft.Xna.Framework.Vector2(x, y), 1 << layer);
+        Assert.Equal(tag, hit?.tag);
     }
 
     [Fact]

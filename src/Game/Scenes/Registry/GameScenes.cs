@@ -21,6 +21,7 @@ public static class GameScenes
         GameCollisions.Apply();
         runtime.SetService<Vimo.Engine.Diagnostics.IRunStatus>(new RunStatus());
         LevelKit.RegisterTemplates(runtime.Templates);
+        MapSceneBuilder.ColliderFactory = LevelGeometry.Build;
         SceneManager.Register(SceneNames.LanguageSelect, StartupScene.Build);
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(SceneNames.LevelSelect, LevelSelectScene.Build);
