@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
-using Vimo.Game.Enemies;
 
 namespace Vimo.Game.Core;
 
@@ -21,7 +20,7 @@ public sealed class ResetOnRespawn : Component
     public BoxCollider2D? myBoxCollider;
     public bool isFallingPlatform;
 
-    ChangeDirection? wallProbe;
+    IWalkingSpeed? walker;
 
     protected override void Start()
     {
@@ -31,14 +30,14 @@ public sealed class ResetOnRespawn : Component
         myRigidBody = GetComponent<Rigidbody2D>();
         if (myRigidBody != null) startVelocity = new Vector3(myRigidBody.velocity, 0f);
         if (isFallingPlatform) myBoxCollider = GetComponent<BoxCollider2D>();
-        wallProbe = GetComponent<ChangeDirection>();
-        if (wallProbe?.myParent != null) startDirection = wallProbe.myParent.moveSpeed;
+        walker = GetComponent<IWalkingSpeed>();
+        if (walker is { HasWalker: true }) startDirection = walker.WalkingSpeed;
     }
 
     public void ResetObject()
     {
         if (myRigidBody != null) myRigidBody.velocity = new Vector2(startVelocity.X, startVelocity.Y);
-        if (wallProbe?.myParent != null) wallProbe.myParent.moveSpeed = startDirection;
+        if (walker is { HasWalker: true }) walker.WalkingSpeed = startDirection;
         if (isFallingPlatform)
         {
             if (myBoxCollider != null) myBoxCollider.usedByEffector = true;

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Maps;
 using Vimo.Engine.Physics;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
 
 namespace Vimo.Game.Scenes;
 

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.Maps;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
 
 namespace Vimo.Game.Tests.Player;
 

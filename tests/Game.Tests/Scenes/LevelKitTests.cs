@@ -5,6 +5,7 @@ using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Collectibles;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Props;
 using Vimo.Game.Scenes.Registry;

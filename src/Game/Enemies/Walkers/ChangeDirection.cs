@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Enemies.Walkers;
 
@@ -8,7 +9,7 @@ namespace Vimo.Game.Enemies.Walkers;
 /// The spider body's wall probe: a ray ahead of it (the sprite faces left at scale +1) that reverses the
 /// spider when it meets a wall, and then takes a new random length.
 /// </summary>
-public sealed class ChangeDirection : Component
+public sealed class ChangeDirection : Component, IWalkingSpeed
 {
     public SpiderController? myParent;
     public float flipDistance = 1f;
@@ -19,6 +20,14 @@ public sealed class ChangeDirection : Component
         Vector3 at = transform.position;
         var ahead = new Vector2(-transform.localScale.X, 0f);
         if (Physics2D.Raycast(new Vector2(at.X, at.Y), ahead, flipDistance, whatIsWall)) Flip();
+    }
+
+    bool IWalkingSpeed.HasWalker => myParent != null;
+
+    float IWalkingSpeed.WalkingSpeed
+    {
+        get => myParent != null ? myParent.moveSpeed : 0f;
+        set { if (myParent != null) myParent.moveSpeed = value; }
     }
 
     public void Flip()
