@@ -164,6 +164,9 @@ public sealed class MainMenu : Component
     {
         if (!playerCanClick) return;
         playerCanClick = false;
+        // The Help page hides the two pictures; the Controls page always shows them.
+        theControllerInstructions?.SetActive(true);
+        xboxControllerInstructions?.SetActive(true);
         alternativeSound?.Play();
         FillControlsTexts();
         if (settingsText != null) settingsText.text = settingsTextsControls[activeLanguage];
@@ -175,7 +178,6 @@ public sealed class MainMenu : Component
     {
         if (!playerCanClick) return;
         playerCanClick = false;
-        // Nothing on this screen brings the two pictures back once the Help page has hidden them.
         theControllerInstructions?.SetActive(false);
         xboxControllerInstructions?.SetActive(false);
         alternativeSound?.Play();
@@ -256,12 +258,12 @@ public sealed class MainMenu : Component
     }
 
     void FillControlsTexts() => Fill(settingsTextsControls,
-        "Vimo supports touch screen controls and a wide range of common joypads and keyboards. \n\nTOUCHSCREEN\nPress the on-screen buttons to control the player. \n\nJOYPAD\nUse the analog or digital stick for movement, A button to jump and B button to shoot. \n\nKEYBOARD\nLeft/right arrow keys for movement, Space to jump and CTRL to shoot.",
-        "Vimo supporte, en plus de l‘écran tactile, une large sélection de manettes et de claviers. \n\nECRAN TACTILE\nLes boutons affichés contrôlent le joueur. \n\nMANETTE\nUtilise le stick analogique ou la croix directionnelle pour le mouvement, A pour sauter et B pour tirer.\n\nCLAVIER\nLes flèches gauche/droite pour le mouvement, la barre Espace pour sauter et CTRL pour tirer.",
-        "Vimo unterstützt, neben dem Touch-Screen, eine große Auswahl von Joypads und Tastaturen. \n\nTOUCHSCREEN\nDu kannst den Spieler mit den Bildschirm-Buttons steuern.\n\nJOYPAD\nBenutze den Analog- oder den Digital-Stick für die Bewegung. A zum springen, B zum schießen.\n\nTASTATUR\nLinks-Rechts Pfeiler für die Steuerung, Space zum springen und STRG zum schießen.",
-        "Vimo ënnerstëtzt, nieft dem Touch-Screen, eng gréisser Auswiel vu gängegen Joypads an Tastaturen. \n\nTOUCHSCREEN\nDu kanns de Spiller mat den on-screen Buttons steieren. \n\nJOYPAD\nBenotz den Analog- oder den Digital-Stick fir d‘Bewegung. Mat A kanns du sprangen, mat B schéissen.\n\nTASTATUR\nLénks/riets Feiler fir d‘Steierung, Space fir ze sprangen an CTRL fir ze schéissen.",
-        "Vimo admite controles de pantalla táctil y una amplia variedad de teclados y controladores de videojuegos comunes.\n\nPANTALLA TÁCTIL\nPresiona en los botones de la pantalla para controlar al jugador.\n\nCONTROLADOR DE VIDEOJUEGOS\nUsa la palanca analógica/digital para mover, botón A para saltar y botón B para disparar.\n\nTECLADO\nTeclas de flecha izquierda/derecha para mover, Barra espaciadora para saltar, CTRL para disparar.",
-        "Vimo suporta controladores touch screen e vários tipos de teclados e joypads.\n\nTOUCHSCREEN\nToque nos botões da tela para controlar o jogador.\n\nJOYPAD\nUse o controlador analógico/digital para movimentar, A para pular, B para atirar.\n\nTECLADO\nSeta esquerda/direita para movimentar, Espaço para pular, CTRL para atirar.");
+        "Vimo supports touch screen controls and a wide range of common joypads and keyboards. \n\nTOUCHSCREEN\nPress the on-screen buttons to control the player. \n\nJOYPAD\nUse the analog or digital stick for movement, B button to jump and A button to shoot. \n\nKEYBOARD\nLeft/right arrow keys for movement, Space to jump and CTRL to shoot.",
+        "Vimo supporte, en plus de l‘écran tactile, une large sélection de manettes et de claviers. \n\nECRAN TACTILE\nLes boutons affichés contrôlent le joueur. \n\nMANETTE\nUtilise le stick analogique ou la croix directionnelle pour le mouvement, B pour sauter et A pour tirer.\n\nCLAVIER\nLes flèches gauche/droite pour le mouvement, la barre Espace pour sauter et CTRL pour tirer.",
+        "Vimo unterstützt, neben dem Touch-Screen, eine große Auswahl von Joypads und Tastaturen. \n\nTOUCHSCREEN\nDu kannst den Spieler mit den Bildschirm-Buttons steuern.\n\nJOYPAD\nBenutze den Analog- oder den Digital-Stick für die Bewegung. B zum springen, A zum schießen.\n\nTASTATUR\nLinks-Rechts Pfeiler für die Steuerung, Space zum springen und STRG zum schießen.",
+        "Vimo ënnerstëtzt, nieft dem Touch-Screen, eng gréisser Auswiel vu gängegen Joypads an Tastaturen. \n\nTOUCHSCREEN\nDu kanns de Spiller mat den on-screen Buttons steieren. \n\nJOYPAD\nBenotz den Analog- oder den Digital-Stick fir d‘Bewegung. Mat B kanns du sprangen, mat A schéissen.\n\nTASTATUR\nLénks/riets Feiler fir d‘Steierung, Space fir ze sprangen an CTRL fir ze schéissen.",
+        "Vimo admite controles de pantalla táctil y una amplia variedad de teclados y controladores de videojuegos comunes.\n\nPANTALLA TÁCTIL\nPresiona en los botones de la pantalla para controlar al jugador.\n\nCONTROLADOR DE VIDEOJUEGOS\nUsa la palanca analógica/digital para mover, botón B para saltar y botón A para disparar.\n\nTECLADO\nTeclas de flecha izquierda/derecha para mover, Barra espaciadora para saltar, CTRL para disparar.",
+        "Vimo suporta controladores touch screen e vários tipos de teclados e joypads.\n\nTOUCHSCREEN\nToque nos botões da tela para controlar o jogador.\n\nJOYPAD\nUse o controlador analógico/digital para movimentar, B para pular, A para atirar.\n\nTECLADO\nSeta esquerda/direita para movimentar, Espaço para pular, CTRL para atirar.");
 
     void FillHintsTexts() => Fill(settingsTextsHints,
         "MAIN QUESTS\n\nGuide Vimo on a flatulent adventure to find Corabela, the love of his life !\nOn the way, collect all VIMO letters and loot various hidden caves full of treasure.\n\n\nBONUS QUESTS\n\n3 holy artefacts have been lost through time. It’s up to you to find them.\nA grail, a talisman and a golden crown in genuine plastic.\n\n\nThe completion of all quests will greatly influence your final score.\nAnd don’t forget, time is of the essence !\nGood luck farty pants !",

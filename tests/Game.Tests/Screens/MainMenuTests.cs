@@ -113,13 +113,29 @@ public class MainMenuTests
         run.Step(40);
         menu.Controls();
         Assert.True(menu.currentSettingsText.gameObject.activeSelf);
-        Assert.False(menu.theControllerInstructions.activeSelf); // the Controls page does not bring them back
+        Assert.True(menu.theControllerInstructions.activeSelf && menu.xboxControllerInstructions.activeSelf);
 
         menu.BackToMenu();
         run.Step(30);
         Assert.True(panel.canvasRect.X >= Canvas.Width);
         Assert.Equal(MainMenu.NewGameButtonName, run.Focused?.name);
         Assert.True(menu.startButton.IsInteractable());
+    }
+
+    [Theory]
+    [InlineData(0, "B button to jump and A button to shoot")]
+    [InlineData(1, "B pour sauter et A pour tirer")]
+    [InlineData(2, "B zum springen, A zum schießen")]
+    [InlineData(3, "Mat B kanns du sprangen, mat A schéissen")]
+    [InlineData(4, "botón B para saltar y botón A para disparar")]
+    [InlineData(5, "B para pular, A para atirar")]
+    public void The_controls_page_names_the_pad_buttons_as_the_hero_is_bound(int language, string padLine)
+    {
+        using var run = MenuRun(language);
+        run.Step(40);
+        run.Menu.Options();
+        // The hero jumps with B (action button 2) and throws with A (action button 1).
+        Assert.Contains(padLine, run.Menu.settingsText!.text);
     }
 
     [Fact]
