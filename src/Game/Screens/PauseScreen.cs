@@ -56,14 +56,14 @@ public sealed class PauseScreen : Component, IPauseMenu
         baselineTexts =
         [
             "Thanks for the break,\nI'm totally knackered!",
-            "Merci pour la pause,\nje suis à bout!",
+            "Merci pour la pause,\nje suis à bout !",
             "Danke für die Pause,\nich bin wie gerädert!",
             "Merci fir d'Paus,\nech sinn total um Ënn!",
             "Gracias por la pausa,\nme da vueltas la cabeza.",
             "Valeu pela folga,\nestou morto!",
         ];
         continueButtonTexts = ["Continue", "Continuer", "Weiterspielen", "Weiderspillen", "Seguir jugando", "Continuar"];
-        levelsButtonTexts = ["Select level", "Niveaux", "Levelauswahl", "Levelauswiel", "Elegir el nivel", "Selecione nível"];
+        levelsButtonTexts = ["Select level", "Niveaux", "Levelauswahl", "Levelauswiel", "Elegir el nivel", "Escolher fase"];
         quitButtonTexts = ["Main menu", "Menu principal", "Hauptmenü", "Haaptmenü", "Menú principal", "Menu principal"];
     }
 

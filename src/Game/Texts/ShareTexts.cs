@@ -4,5 +4,5 @@ namespace Vimo.Game.Texts;
 public static class ShareTexts
 {
     public static readonly string[] Post = ["Post score", "Publier", "Posten", "Posten", "Publicar", "Publicar"];
-    public static readonly string[] Feed = ["Share", "Partager", "Teilen", "Deelen", "Compartir", "Partilhar"];
+    public static readonly string[] Feed = ["Share", "Partager", "Teilen", "Deelen", "Compartir", "Compartilhar"];
 }
