@@ -3,7 +3,6 @@ using Vimo.Engine;
 using Vimo.Engine.Animation;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
-using Vimo.Game.Collectibles;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
 
