@@ -67,6 +67,9 @@ public sealed class InputSystem
         if (captures.Remove(owner)) devices.SwallowHeld();
     }
 
+    /// <summary>Raised after every poll, before the frame's fixed steps: listeners see this frame's input.</summary>
+    public event Action? Updated;
+
     /// <summary>Polls and updates everything; the runtime calls it at the start of each frame.</summary>
     public void Update()
     {
@@ -78,6 +81,7 @@ public sealed class InputSystem
             if (captured) sets[i].Silence();
             else sets[i].UpdateActions(this);
         }
+        Updated?.Invoke();
     }
 
     internal void Add(InputActionSet set) => sets.Add(set);
