@@ -33,6 +33,7 @@ public class OwnTextsTests
         yield return EndScreenTitles.GameOver;
         yield return EndScreenTitles.GameWon;
         yield return GameOver.Hints;
+        for (int level = 0; level < LevelTitles.Count; level++) yield return LevelTitles.Of(level);
     }
 
     /// <summary>The rule's faults in <paramref name="text"/> written in <paramref name="language"/>; empty when it keeps them.</summary>
@@ -56,7 +57,7 @@ public class OwnTextsTests
         }
     }
 
-    static readonly string[] EuropeanForms = ["ecrã", "partilhar", "estás a", "carrega", "por ti", "tua", "teu", "gruta", "espreita", "campas", "comando", "encontra", "salta", "diz-nos"];
+    static readonly string[] EuropeanForms = ["ecrã", "partilhar", "estás a", "carrega", "por ti", "tua", "teu", "gruta", "espreita", "campas", "comando", "encontra", "salta", "diz-nos", "couves", "candeeiros"];
 
     [Theory]
     [InlineData(French)]
