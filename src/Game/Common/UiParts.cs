@@ -13,6 +13,9 @@ public static class UiParts
     public static readonly Color Ink = new(0xf4, 0xf1, 0xe8);
     public static readonly Color Gold = new(0xf7, 0xc8, 0x44);
 
+    /// <summary>The nine-slice margin the hud sheet bakes into speech_backing.</summary>
+    public const int SpeechBorder = 6;
+
     /// <summary>A widget centred on the canvas point <paramref name="center"/>, from the parent's top-left, y down.</summary>
     public static T Widget<T>(GameObject parent, string name, Vector2 center, Vector2 size) where T : UiElement, new() =>
         Element<T>(parent, name, Vector2.Zero, center, size);
