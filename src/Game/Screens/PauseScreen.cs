@@ -33,6 +33,9 @@ public sealed class PauseScreen : Component, IPauseMenu
     public string[] continueButtonTexts = [];
     public Button? levelsButton;
     public string[] levelsButtonTexts = [];
+    /// <summary>Under the panel while Select level is off in a level (empty otherwise): the map opens once the first level is done.</summary>
+    public Text? levelsNote;
+    public string[] levelsNoteTexts = [];
     public Button? quitButton;
     public string[] quitButtonTexts = [];
     public int activeLanguage;
@@ -63,6 +66,15 @@ public sealed class PauseScreen : Component, IPauseMenu
             "Valeu pela folga,\nestou morto!",
         ];
         continueButtonTexts = ["Continue", "Continuer", "Weiterspielen", "Weiderspillen", "Seguir jugando", "Continuar"];
+        levelsNoteTexts =
+        [
+            "The map opens once you finish this level.",
+            "La carte s'ouvre quand tu as fini ce niveau.",
+            "Die Karte öffnet sich, wenn du dieses Level geschafft hast.",
+            "D'Kaart geet op, wann s du dëse Level gepackt hues.",
+            "El mapa se abre cuando terminas este nivel.",
+            "O mapa abre quando você termina esta fase.",
+        ];
         levelsButtonTexts = ["Select level", "Niveaux", "Levelauswahl", "Levelauswiel", "Elegir el nivel", "Escolher fase"];
         quitButtonTexts = ["Main menu", "Menu principal", "Hauptmenü", "Haaptmenü", "Menú principal", "Menu principal"];
     }
@@ -84,6 +96,8 @@ public sealed class PauseScreen : Component, IPauseMenu
         SetTexts();
         onMap = SceneManager.GetActiveScene().name == SceneNames.LevelSelect;
         if (onMap && levelsButton != null) levelsButton.interactable = false;
+        bool locked = !onMap && levelsButton != null && !levelsButton.interactable;
+        if (levelsNote != null) levelsNote.text = locked ? levelsNoteTexts[activeLanguage] : "";
         theMusicController = FindObjectOfType<MusicController>();
     }
 
