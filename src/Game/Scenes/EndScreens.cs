@@ -23,6 +23,9 @@ public static class EndScreens
     public const string ButtonName = "MainMenuButton";
     const string Sheet = "endscreens";
 
+    /// <summary>Where the game-over backdrop's moon (with its halo) begins, in canvas pixels from the left.</summary>
+    public const float GameOverMoonLeft = 444f;
+
     static readonly Color Gold = new(0xf7, 0xc8, 0x44);
     static readonly Color Cream = new(0xf4, 0xf1, 0xe8);
     static readonly Color Outline = new(0x1a, 0x14, 0x23);
@@ -31,7 +34,7 @@ public static class EndScreens
     {
         _ = scene;
         GameObject canvas = Frame("gameover_backdrop", "menu", out EventSystem events);
-        Heading(canvas, EndScreenTitles.GameOver, 70f, new Color(0xe0, 0x48, 0x3c));
+        Heading(canvas, EndScreenTitles.GameOver, 70f, new Color(0xe0, 0x48, 0x3c), rightLimit: GameOverMoonLeft - 8f);
         TextPanel(canvas, 170f, 420f, 76f);
 
         var go = new GameObject(ScreenObjectName);
@@ -113,16 +116,17 @@ public static class EndScreens
         return canvas;
     }
 
-    static void Heading(GameObject canvas, string[] texts, float y, Color colour)
+    static void Heading(GameObject canvas, string[] texts, float y, Color colour, float rightLimit = float.PositiveInfinity)
     {
         Text title = Line(canvas, "Title", y, 48f, colour, 2, Fonts.Large);
         title.effect = TextEffect.Outline;
         var heading = title.gameObject.AddComponent<ScreenTitle>();
         heading.texts = texts;
         heading.target = title;
+        heading.rightLimit = rightLimit;
     }
 
-    // A dark, see-through panel so the lines read over the painted sky.
+    // A dark panel, opaque so the painted sky never shows through the lines (nor dulls the score's colours).
     static void TextPanel(GameObject canvas, float centerY, float width, float height)
     {
         var panel = UiParts.Widget<Image>(canvas, "TextPanel", new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
@@ -130,7 +134,7 @@ public static class EndScreens
         panel.type = ImageType.Sliced;
         panel.border = SliceBorder.All(8);
         panel.borderScale = 2f;
-        panel.color = panel.sprite != null ? new Color(255, 255, 255, 230) : new Color(0x1a, 0x14, 0x23, 200);
+        panel.color = panel.sprite != null ? Color.White : new Color(0x1a, 0x14, 0x23);
     }
 
     static Text Line(GameObject canvas, string name, float centerY, float height, Color colour, int scale, PixelFont? font = null, float width = 400f)
