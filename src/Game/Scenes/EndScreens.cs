@@ -73,7 +73,7 @@ public static class EndScreens
         button.type = ImageType.Sliced;
         button.border = SliceBorder.All(7);
         button.borderScale = 2f;
-        button.focusOutlineWidth = 2;
+        FocusRing(button);
         button.onClick.AddListener(press);
 
         var label = new GameObject("Text");
@@ -156,7 +156,7 @@ public static class EndScreens
         button.type = ImageType.Sliced;
         button.border = SliceBorder.All(7);
         button.borderScale = 2f;
-        button.focusOutlineWidth = 2;
+        FocusRing(button);
         button.onClick.AddListener(screen.BackToMainMenu);
         events.SetSelectedGameObject(button.gameObject);
         events.firstSelectedGameObject = button.gameObject;
@@ -174,6 +174,16 @@ public static class EndScreens
         text.effect = TextEffect.Shadow;
         text.effectColor = Outline;
         return text;
+    }
+
+    // The gold-ringed frame the menus show on the focused button; an outline only when the sheet lacks it.
+    static void FocusRing(Button button)
+    {
+        var skin = button.gameObject.AddComponent<ButtonSkin>();
+        skin.button = button;
+        skin.normal = button.sprite;
+        skin.focused = UiParts.SpriteOrNull("ui", "button_focused", "End screen");
+        button.focusOutlineWidth = skin.focused == null ? 2 : 0;
     }
 
     static void ClickSound(GameObject screen)

@@ -46,6 +46,21 @@ public sealed class EndScreenTests
         public void Dispose() => Game.Dispose();
     }
 
+    // The end screens drew a plain yellow box around the focused button, unlike every other menu.
+    [Theory]
+    [InlineData(SceneNames.GameOver)]
+    [InlineData(SceneNames.GameWon)]
+    public void The_focused_button_wears_the_menus_gold_ring_and_no_box(string scene)
+    {
+        using var s = new Screens();
+        s.Enter(scene);
+        s.Game.Step();
+        var button = GameObject.Find(EndScreens.ButtonName)!.GetComponent<Button>()!;
+        Assert.True(button.isSelected);
+        Assert.Equal("button_focused", button.sprite!.name);
+        Assert.Equal(0, button.focusOutlineWidth);
+    }
+
     // French "Partie terminée" ran into the painted moon; the lines' panel let the sky show through.
     [Theory]
     [InlineData(0)]
