@@ -21,6 +21,7 @@ public static class EndScreens
 {
     public const string ScreenObjectName = "EndScreen";
     public const string ButtonName = "MainMenuButton";
+    public const string ShareStatusName = "ShareStatus";
     const string Sheet = "endscreens";
 
     /// <summary>Where the game-over backdrop's moon (with its halo) begins, in canvas pixels from the left.</summary>
@@ -61,6 +62,9 @@ public static class EndScreens
         screen.buttonText = MainMenuButton(canvas, screen, events, 290f);
 
         var share = go.AddComponent<SocialShare>();
+        // On the dark band below the buttons; outlined, as the grass shows behind it.
+        share.statusText = Line(canvas, ShareStatusName, 330f, 12f, Gold, 1, width: 600f);
+        share.statusText.effect = TextEffect.Outline;
         ShareButton(canvas, "PostButton", new Vector2(Canvas.Width / 2f - 200f, 290f), ShareTexts.Post, share.ShareScoreOnTwitter);
         ShareButton(canvas, "FeedButton", new Vector2(Canvas.Width / 2f + 200f, 290f), ShareTexts.Feed, share.ShareScoreOnFacebook);
     }

@@ -26,6 +26,8 @@ public class OwnTextsTests
         yield return SignTexts.ControllerLegend;
         yield return ShareTexts.Post;
         yield return ShareTexts.Feed;
+        yield return ShareTexts.Message;
+        yield return ShareTexts.CouldNotOpen;
         yield return MenuTexts.Credits;
         yield return MenuTexts.Settings;
         yield return MenuTexts.Quit;

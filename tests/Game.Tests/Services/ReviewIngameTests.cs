@@ -18,7 +18,7 @@ public class ReviewIngameTests : IDisposable
     public ReviewIngameTests()
     {
         store = new TestServices(room.Level.Game.Runtime);
-        Application.UrlOpener = opened.Add;
+        Application.UrlOpener = url => { opened.Add(url); return true; };
         trigger = ServiceTemplates.Review().Build(ServiceTemplates.ReviewName, room.HeroAt + new Vector3(3f, 0f, 0f));
         room.Step();
     }
