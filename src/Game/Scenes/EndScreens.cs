@@ -22,6 +22,7 @@ public static class EndScreens
     public const string ScreenObjectName = "EndScreen";
     public const string ButtonName = "MainMenuButton";
     public const string ShareStatusName = "ShareStatus";
+    const float ShareIconRoom = 32f;
     const string Sheet = "endscreens";
 
     /// <summary>Where the game-over backdrop's moon (with its halo) begins, in canvas pixels from the left.</summary>
@@ -65,12 +66,13 @@ public static class EndScreens
         // On the dark band below the buttons; outlined, as the grass shows behind it.
         share.statusText = Line(canvas, ShareStatusName, 330f, 12f, Gold, 1, width: 600f);
         share.statusText.effect = TextEffect.Outline;
-        ShareButton(canvas, "PostButton", new Vector2(Canvas.Width / 2f - 200f, 290f), ShareTexts.Post, share.ShareScoreOnTwitter);
-        ShareButton(canvas, "FeedButton", new Vector2(Canvas.Width / 2f + 200f, 290f), ShareTexts.Feed, share.ShareScoreOnFacebook);
+        ShareButton(canvas, "PostButton", new Vector2(Canvas.Width / 2f - 200f, 290f), ShareTexts.Post, "icon_post", share.ShareScoreOnTwitter);
+        ShareButton(canvas, "FeedButton", new Vector2(Canvas.Width / 2f + 200f, 290f), ShareTexts.Feed, "icon_share", share.ShareScoreOnFacebook);
     }
 
-    // A smaller button beside Main menu that opens a share page in the browser.
-    static void ShareButton(GameObject canvas, string name, Vector2 center, string[] labels, Action press)
+    // A smaller button beside Main menu that opens a share page in the browser; its mark on the left tells the
+    // two apart at a glance.
+    static void ShareButton(GameObject canvas, string name, Vector2 center, string[] labels, string icon, Action press)
     {
         var button = UiParts.Widget<Button>(canvas, name, center, new Vector2(128f, 32f));
         button.sprite = UiParts.SpriteOrNull("ui", "button_normal", "End screen");
@@ -84,12 +86,22 @@ public static class EndScreens
         label.transform.SetParent(button.transform, false);
         var text = label.AddComponent<Text>();
         text.anchor = text.pivot = new Vector2(0.5f, 0.5f);
-        text.anchoredPosition = new Vector2(0f, -1f);
-        text.size = new Vector2(128f, 32f);
+        text.anchoredPosition = new Vector2(ShareIconRoom / 2f, -1f);
+        text.size = new Vector2(128f - ShareIconRoom, 32f);
         text.alignment = TextAlignment.MiddleCenter;
         text.color = Cream;
         text.effect = TextEffect.Shadow;
         text.effectColor = Outline;
+
+        var mark = new GameObject("Icon");
+        mark.transform.SetParent(button.transform, false);
+        var image = mark.AddComponent<Image>();
+        image.anchor = image.pivot = new Vector2(0.5f, 0.5f);
+        image.anchoredPosition = new Vector2(-64f + 14f + 12f, 0f);
+        image.size = new Vector2(24f, 24f);
+        image.sprite = UiParts.SpriteOrNull("ui", icon, "End screen");
+        image.preserveAspect = true;
+
         var title = label.AddComponent<ScreenTitle>();
         title.texts = labels;
         title.target = text;

@@ -46,6 +46,19 @@ public sealed class EndScreenTests
         public void Dispose() => Game.Dispose();
     }
 
+    // "Post score" and "Share" looked alike; each now carries its own mark, and the line for a page no browser
+    // took waits empty under them.
+    [Fact]
+    public void The_two_share_buttons_carry_different_marks()
+    {
+        using var s = new Screens();
+        s.Enter(SceneNames.GameWon, language: 1);
+        string Mark(string button) => GameObject.Find(button)!.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!.name;
+        Assert.Equal("icon_post", Mark("PostButton"));
+        Assert.Equal("icon_share", Mark("FeedButton"));
+        Assert.Equal("", GameObject.Find(EndScreens.ShareStatusName)!.GetComponent<Text>()!.text);
+    }
+
     // The end screens drew a plain yellow box around the focused button, unlike every other menu.
     [Theory]
     [InlineData(SceneNames.GameOver)]
