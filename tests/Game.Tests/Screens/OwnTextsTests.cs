@@ -35,6 +35,7 @@ public class OwnTextsTests
         yield return EndScreenTitles.GameOver;
         yield return EndScreenTitles.GameWon;
         yield return GameOver.Hints;
+        yield return LevelEndTexts.Praise;
         for (int level = 0; level < LevelTitles.Count; level++) yield return LevelTitles.Of(level);
     }
 
