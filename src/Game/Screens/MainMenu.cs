@@ -75,7 +75,7 @@ public sealed class MainMenu : Component
     protected override void Awake()
     {
         gameManager = FindObjectOfType<GameManager>();
-        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
+        if (gameManager != null) Time.timeScale = gameManager.PlaySpeed;
         baselineTexts = new string[GameManager.LanguageCount];
         startButtonTexts = new string[GameManager.LanguageCount];
         continueButtonTexts = new string[GameManager.LanguageCount];

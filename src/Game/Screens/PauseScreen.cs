@@ -221,7 +221,7 @@ public sealed class PauseScreen : Component, IPauseMenu
         playerActions = null;
     }
 
-    float GameSpeed => gameManager != null ? gameManager.gameSpeed : 1f;
+    float GameSpeed => gameManager != null ? gameManager.PlaySpeed : 1f;
 
     // Effects still sounding (a coin, a jingle) hold with the music and go on when play does.
     void HoldSounds(bool hold)
