@@ -91,7 +91,23 @@ public sealed class GameSession : IDisposable
         }
         Debug.Log($"Vimo starts in scene '{start}' (data folder {DataPaths.Folder})");
         session.Runtime.LoadSceneNow(start);
+        if (options.At != null && StartAt(options.At) is { } misplaced)
+        {
+            error = misplaced;
+            session.Dispose();
+            return null;
+        }
         return session;
+    }
+
+    // Before the first frame, so the level starts there as it would from its own start.
+    static string? StartAt(string at)
+    {
+        var place = Vimo.Game.Authoring.StartPlace.Parse(at, out string? problem);
+        if (place == null) return $"--at: {problem}";
+        problem = place.Apply();
+        if (problem == null) Debug.Log($"the hero starts at {place}");
+        return problem;
     }
 
     /// <summary>Ends the run after the current frame, from any thread (a signal handler).</summary>

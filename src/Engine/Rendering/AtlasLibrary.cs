@@ -40,6 +40,9 @@ public sealed class AtlasLibrary
         return atlas;
     }
 
+    /// <summary>The atlases loaded so far.</summary>
+    public IEnumerable<SpriteAtlas> loaded => atlases.Values;
+
     /// <summary>Registers an atlas made in code (generated art, test fixtures) under its name.</summary>
     public void Add(SpriteAtlas atlas) => atlases[atlas.name] = atlas;
 

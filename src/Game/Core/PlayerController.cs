@@ -382,7 +382,7 @@ public sealed class PlayerController : Component
         if (tire != null) tire.BounceTire();
     }
 
-    void SetRespawnAt(Vector3 checkpoint) =>
+    public void SetRespawnAt(Vector3 checkpoint) =>
         respawnPosition = new Vector3(checkpoint.X + CheckpointOffsetX, checkpoint.Y + CheckpointOffsetY, 0f);
 
     // Invincibility does not protect from kill planes; a second plane during the same death is ignored.
