@@ -120,11 +120,12 @@ public sealed class HostOptions
                 Root.Options.Add(option);
             Root.Validators.Add(r =>
             {
-                if (r.GetValue(Headless) && r.GetValue(Screenshot) != null)
+                // Presence, not value: reading the value of an option that failed to parse throws.
+                if (r.GetValue(Headless) && r.GetResult(Screenshot) != null)
                     r.AddError("--screenshot needs a window; it cannot be used with --headless");
                 if (r.GetValue(Headless) && r.GetValue(Watch))
                     r.AddError("--watch needs a window; it cannot be used with --headless");
-                if (r.GetValue(At) != null && r.GetValue(Scene) == null)
+                if (r.GetResult(At) != null && r.GetResult(Scene) == null)
                     r.AddError("--at needs --scene: the level to start in");
             });
         }
