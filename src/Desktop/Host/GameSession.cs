@@ -21,6 +21,8 @@ public sealed class GameSession : IDisposable
     double elapsed;
     bool finished;
     volatile bool quitRequested;
+    // Made only with --watch: without it nothing looks at the content files.
+    Vimo.Game.Authoring.LevelWatch? watch;
 
     public const int HeadlessSeed = 1;
 
@@ -97,6 +99,11 @@ public sealed class GameSession : IDisposable
             session.Dispose();
             return null;
         }
+        if (options.Watch)
+        {
+            session.watch = new Vimo.Game.Authoring.LevelWatch(session.Runtime);
+            Debug.Log("watching the level's files: a save rebuilds it in place");
+        }
         return session;
     }
 
@@ -123,6 +130,7 @@ public sealed class GameSession : IDisposable
     {
         script?.Advance(elapsed, applyScriptedKey);
         Runtime.Frame(dt);
+        watch?.Tick(dt);
         elapsed += dt;
         Frames++;
     }

@@ -23,7 +23,7 @@ public static class LevelRebuild
         IReadOnlyList<LogEntry> errors;
         using (var capture = Debug.Capture())
         {
-            replaced = runtime.LoadSceneNow(scene.buildIndex);
+            replaced = runtime.RebuildSceneNow();
             if (replaced)
             {
                 snapshot.PlaceBuilt();

@@ -1,0 +1,108 @@
+using Vimo.Engine;
+using Vimo.Engine.Content;
+using Vimo.Engine.Maps;
+using Vimo.Engine.Rendering;
+
+namespace Vimo.Game.Authoring;
+
+/// <summary>
+/// A designer's watch over the running level's files: its map, the map's tilesets and their images, and the
+/// sprite sheets in use. A saved image is drawn anew; a saved map, tileset or sheet rebuilds the level in place.
+/// A file that does not read leaves the level as it was and its error on screen until the next good save.
+/// Only a run started with the watch makes one; nothing else looks at the files.
+/// </summary>
+public sealed class LevelWatch
+{
+    /// <summary>How often the files are looked at, in real seconds; a save shows within two looks.</summary>
+    public const float PollSeconds = 0.2f;
+
+    const string AtlasSuffix = ".atlas.json";
+    public const string NotRebuilt = "Not rebuilt; the last good build runs on:\n";
+    public const string RebuiltWithErrors = "Rebuilt, with errors:\n";
+
+    readonly EngineRuntime runtime;
+    readonly ContentWatch files = new();
+    Scene? watched;
+    float sinceLook;
+
+    /// <summary>The error on screen now, or null.</summary>
+    public string? error { get; private set; }
+
+    /// <summary>The rebuilds so far (for the log and the tests).</summary>
+    public int rebuilds { get; private set; }
+
+    public LevelWatch(EngineRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>Call once a frame with the frame's real time; looks at the files every <see cref="PollSeconds"/>.</summary>
+    public void Tick(float realSeconds)
+    {
+        sinceLook += realSeconds;
+        if (sinceLook < PollSeconds) return;
+        sinceLook = 0f;
+        Look();
+    }
+
+    /// <summary>Looks at the files now and acts on what settled since the last look.</summary>
+    public void Look()
+    {
+        runtime.MakeCurrent();
+        var scene = SceneManager.GetActiveSceneOrNull();
+        if (scene == null) return;
+        if (!ReferenceEquals(scene, watched)) Follow(scene);
+
+        var changed = files.Poll();
+        if (changed.Count == 0) return;
+        bool rebuild = false;
+        string? problem = null;
+        foreach (string path in changed)
+        {
+            if (path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                SceneFiles.ImageChanged(runtime, path);
+                continue;
+            }
+            rebuild = true;
+            if (path.EndsWith(AtlasSuffix, StringComparison.OrdinalIgnoreCase) && problem == null && ReloadSheet(path) is { } bad)
+                problem = NotRebuilt + bad;
+        }
+        if (rebuild && problem == null)
+        {
+            var outcome = LevelRebuild.Rebuild(runtime);
+            if (outcome.replaced) rebuilds++;
+            if (outcome.error != null) problem = (outcome.replaced ? RebuiltWithErrors : NotRebuilt) + outcome.error;
+            Engine.Diagnostics.Debug.Log(problem == null ? $"level '{scene.name}' rebuilt from {Path.GetFileName(changed[0])}" : $"level '{scene.name}': {problem}");
+        }
+        Show(rebuild ? problem : error);
+    }
+
+    // A new scene (a rebuild, or the player walked on): watch its files, keeping what is still settling.
+    void Follow(Scene scene)
+    {
+        watched = scene;
+        files.WatchOnly(SceneFiles.Of(runtime, scene.name));
+        // An error belongs to the scene it was shown in; a scene built cleanly starts without one.
+        if (error != null && WatchBanner.Find() == null) error = null;
+    }
+
+    string? ReloadSheet(string path)
+    {
+        string name = Path.GetFileName(path)[..^AtlasSuffix.Length];
+        try
+        {
+            AtlasLibrary.Current.Reload(name);
+            return null;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    void Show(string? problem)
+    {
+        error = problem;
+        WatchBanner.Show(problem);
+        // The new scene is watched from the next look on; its files may differ (a tileset added).
+        if (SceneManager.GetActiveSceneOrNull() is { } now && !ReferenceEquals(now, watched)) Follow(now);
+    }
+}

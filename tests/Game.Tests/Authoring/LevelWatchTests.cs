@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+using Microsoft.Xna.Framework;
+using Vimo.Engine;
+using Vimo.Engine.Rendering;
+using Vimo.Engine.UI;
+using Vimo.Game.Authoring;
+using Vimo.Game.Core;
+using Vimo.Game.Enemies;
+
+namespace Vimo.Game.Tests.Authoring;
+
+/// <summary>A designer saves the running level's map and sees the change at once, without losing their place.</summary>
+public sealed class LevelWatchTests
+{
+    static void Settle(LevelWatch watch)
+    {
+        // A save is read once it has held still for one look.
+        watch.Look();
+        watch.Look();
+    }
+
+    static int Enemies()
+    {
+        var found = new List<EnemyHealthController>();
+        EngineObject.FindObjectsOfType(found);
+        return found.Count;
+    }
+
+    static PlayerController Hero => EngineObject.FindObjectOfType<PlayerController>()!;
+
+    static LevelManager Manager => EngineObject.FindObjectOfType<LevelManager>()!;
+
+    static string? Banner => WatchBanner.Find()?.GetComponentInChildren<Text>()?.text;
+
+    [Fact]
+    public void A_saved_map_is_built_again_with_the_hero_camera_and_counters_as_they_were()
+    {
+        using var scratch = new ScratchLevel();
+        scratch.Level.Load(ScratchLevel.Scene);
+        scratch.Level.Step(90);
+        var watch = new LevelWatch(scratch.Level.Runtime);
+        watch.Look();
+        var hero = Hero;
+        HeroPlacement.MoveTo(hero, hero.transform.position + new Vector3(6f, 0f, 0f));
+        scratch.Level.Step(30);
+        Manager.coinCount = 7;
+        Manager.currentHealth = 2;
+        var before = SceneManager.GetActiveScene();
+        var stoodAt = hero.transform.position;
+        var cameraAt = Camera2D.main!.transform.position;
+        int enemies = Enemies();
+
+        scratch.Edit(map =>
+        {
+            foreach (var layer in map["layers"]!.AsArray())
+                if (layer!["objects"] is JsonArray objects)
+                    foreach (var zombie in objects.Where(o => (string?)o!["type"] == "Zombie").ToList()) objects.Remove(zombie);
+        });
+        Settle(watch);
+        scratch.Level.Step(1);
+
+        Assert.NotSame(before, SceneManager.GetActiveScene());
+        Assert.Null(watch.error);
+        Assert.True(Enemies() < enemies, "the zombies taken out of the map are still there");
+        Assert.Equal(stoodAt.X, Hero.transform.position.X, 1);
+        Assert.InRange(Hero.transform.position.Y, stoodAt.Y - 0.2f, stoodAt.Y + 0.2f);
+        Assert.InRange(Camera2D.main!.transform.position.X, cameraAt.X - 0.5f, cameraAt.X + 0.5f);
+        Assert.Equal(7, Manager.coinCount);
+        Assert.Equal(2, Manager.currentHealth);
+        Assert.True(Hero.canMove);
+    }
+
+    [Fact]
+    public void A_map_that_does_not_load_keeps_the_old_level_running_and_its_error_on_screen_until_the_next_good_save()
+    {
+        using var scratch = new ScratchLevel();
+        scratch.Level.Load(ScratchLevel.Scene);
+        var watch = new LevelWatch(scratch.Level.Runtime);
+        watch.Look();
+        var running = SceneManager.GetActiveScene();
+        var good = scratch.Map;
+
+        scratch.Edit(map =>
+        {
+            foreach (var layer in map["layers"]!.AsArray())
+                if ((string?)layer!["name"] == "Ground") layer["data"] = new JsonArray(1, 2, 3);
+        });
+        Settle(watch);
+        scratch.Level.Step(2);
+
+        Assert.Same(running, SceneManager.GetActiveScene());
+        Assert.NotNull(Hero);
+        Assert.StartsWith(LevelWatch.NotRebuilt, Banner);
+        foreach (string part in new[] { "Scratch.tmj", "Ground", "data" }) Assert.Contains(part, Banner);
+
+        scratch.Save(good.ToJsonString());
+        Settle(watch);
+        scratch.Level.Step(2);
+
+        Assert.NotSame(running, SceneManager.GetActiveScene());
+        Assert.Null(watch.error);
+        Assert.Null(WatchBanner.Find());
+    }
+
+    [Fact]
+    public void A_save_written_in_two_steps_is_read_only_once_it_is_whole()
+    {
+        using var scratch = new ScratchLevel();
+        scratch.Level.Load(ScratchLevel.Scene);
+        var watch = new LevelWatch(scratch.Level.Runtime);
+        watch.Look();
+        var running = SceneManager.GetActiveScene();
+        string whole = scratch.Map.ToJsonString();
+
+        scratch.Save("");
+        for (int i = 0; i < 4; i++) watch.Look();
+
+        Assert.Same(running, SceneManager.GetActiveScene());
+        Assert.Null(watch.error);
+
+        scratch.Save(whole);
+        Settle(watch);
+
+        Assert.NotSame(running, SceneManager.GetActiveScene());
+        Assert.Null(watch.error);
+    }
+}
