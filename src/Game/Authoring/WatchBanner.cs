@@ -9,7 +9,7 @@ namespace Vimo.Game.Authoring;
 public static class WatchBanner
 {
     public const string Name = "LevelWatchError";
-    const float Height = 96f;
+    const float Height = 40f;
 
     public static GameObject? Find() => GameObject.Find(Name);
 

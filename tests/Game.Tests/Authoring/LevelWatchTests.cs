@@ -124,4 +124,34 @@ public sealed class LevelWatchTests
         Assert.NotSame(running, SceneManager.GetActiveScene());
         Assert.Null(watch.error);
     }
+
+    [Fact]
+    public void A_saved_tileset_rebuilds_the_level_and_a_saved_image_is_drawn_anew_without_one()
+    {
+        using var scratch = new ScratchLevel();
+        scratch.Level.Load(ScratchLevel.Scene);
+        var watch = new LevelWatch(scratch.Level.Runtime);
+        watch.Look();
+        var running = SceneManager.GetActiveScene();
+        var layers = new List<Vimo.Engine.Maps.TileLayerRenderer>();
+        EngineObject.FindObjectsOfType(layers);
+        var drawn = new RecordingDrawContext();
+        scratch.Level.Runtime.ReadOnlyPass(() => layers.ForEach(l => l.Draw(drawn)));
+        var texture = drawn.calls.First(c => c.texture != null).texture!;
+        texture.gpuHandle = new object(); // as the renderer leaves it after its first draw
+
+        scratch.Touch(scratch.ImageFile);
+        Settle(watch);
+
+        Assert.Same(running, SceneManager.GetActiveScene());
+        Assert.True(texture.gpuStale, "the saved tileset image is not drawn anew");
+
+        var tileset = ScratchLevel.Read(scratch.TilesetFile);
+        tileset["name"] = "meadow edited";
+        scratch.Save(scratch.TilesetFile, tileset.ToJsonString());
+        Settle(watch);
+
+        Assert.NotSame(running, SceneManager.GetActiveScene());
+        Assert.Null(watch.error);
+    }
 }

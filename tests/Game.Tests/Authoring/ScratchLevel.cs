@@ -8,8 +8,9 @@ using Vimo.Game.Tests.Levels;
 namespace Vimo.Game.Tests.Authoring;
 
 /// <summary>
-/// A copy of a real level's map in a folder of its own, registered as the scene "Scratch" beside the game's
-/// build, so a test can save it as a designer would. Saves move the write time on, as a clock would.
+/// A copy of a real level's map, its tileset and the tileset's image in a folder of its own, the map registered
+/// as the scene "Scratch" beside the game's build, so a test can save them as a designer would. Saves move the
+/// write time on, as a clock would.
 /// </summary>
 internal sealed class ScratchLevel : IDisposable
 {
@@ -20,15 +21,23 @@ internal sealed class ScratchLevel : IDisposable
     DateTime clock = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     public string MapFile { get; }
+    public string TilesetFile { get; private set; } = "";
+    public string ImageFile { get; private set; } = "";
 
     public ScratchLevel(string from = "Level1")
     {
         MapFile = Path.Combine(folder, Scene + ".tmj");
         var map = Read(ContentPaths.Get(GameScenes.LevelMapFolder, from + ".tmj"));
-        // The tilesets stay where they are.
-        foreach (var set in map["tilesets"]!.AsArray())
-            if (set!["source"] is { } source)
-                set["source"] = Path.GetFullPath(Path.Combine(ContentPaths.Get(GameScenes.LevelMapFolder), source.GetValue<string>()));
+        var set = map["tilesets"]!.AsArray()[0]!;
+        string tilesetFrom = Path.GetFullPath(Path.Combine(ContentPaths.Get(GameScenes.LevelMapFolder), set["source"]!.GetValue<string>()));
+        TilesetFile = Path.Combine(folder, Path.GetFileName(tilesetFrom));
+        set["source"] = Path.GetFileName(tilesetFrom);
+        var tileset = Read(tilesetFrom);
+        string imageFrom = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(tilesetFrom)!, tileset["image"]!.GetValue<string>()));
+        ImageFile = Path.Combine(folder, Path.GetFileName(imageFrom));
+        File.Copy(imageFrom, ImageFile);
+        tileset["image"] = Path.GetFileName(imageFrom);
+        Save(TilesetFile, tileset.ToJsonString());
         Save(map.ToJsonString());
         MapScenes.Register(Level.Runtime, Scene, MapFile, LevelKit.Dress);
     }
@@ -38,10 +47,16 @@ internal sealed class ScratchLevel : IDisposable
     public JsonObject Map => Read(MapFile);
 
     /// <summary>Writes the map as a save would.</summary>
-    public void Save(string text)
+    public void Save(string text) => Save(MapFile, text);
+
+    /// <summary>Writes one of the scratch files as a save would.</summary>
+    public void Save(string file, string text) => Touch(file, () => File.WriteAllText(file, text));
+
+    /// <summary>Saves a file unchanged but for its write time (an image saved again).</summary>
+    public void Touch(string file, Action? write = null)
     {
-        File.WriteAllText(MapFile, text);
-        File.SetLastWriteTimeUtc(MapFile, clock = clock.AddSeconds(1));
+        write?.Invoke();
+        File.SetLastWriteTimeUtc(file, clock = clock.AddSeconds(1));
     }
 
     /// <summary>Saves the map with <paramref name="edit"/> applied.</summary>
