@@ -1,5 +1,6 @@
 using Vimo.Engine;
 using Vimo.Engine.Content;
+using Vimo.Engine.Input;
 using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
 
@@ -23,6 +24,7 @@ public sealed class LevelWatch
     readonly EngineRuntime runtime;
     readonly ContentWatch files = new();
     Scene? watched;
+    LevelOverlay? shownOverlay;
     float sinceLook;
 
     /// <summary>The error on screen now, or null.</summary>
@@ -33,13 +35,38 @@ public sealed class LevelWatch
 
     public LevelWatch(EngineRuntime runtime) => this.runtime = runtime;
 
-    /// <summary>Call once a frame with the frame's real time; looks at the files every <see cref="PollSeconds"/>.</summary>
+    /// <summary>The key that shows and hides the level overlay.</summary>
+    public const Key OverlayKey = Key.F3;
+
+    /// <summary>Whether the level overlay is shown; it stays on through rebuilds and scene changes.</summary>
+    public bool overlay { get; set; }
+
+    /// <summary>
+    /// Call once a frame, after the frame, with its real time: the overlay key, then the files every
+    /// <see cref="PollSeconds"/>.
+    /// </summary>
     public void Tick(float realSeconds)
     {
+        runtime.MakeCurrent();
+        if (InputSystem.Of(runtime).Devices.WasKeyPressed(OverlayKey)) overlay = !overlay;
+        ShowOverlay();
         sinceLook += realSeconds;
         if (sinceLook < PollSeconds) return;
         sinceLook = 0f;
         Look();
+        ShowOverlay();
+    }
+
+    // The overlay goes with its scene; a new scene (a rebuild) gets a new one.
+    void ShowOverlay()
+    {
+        if (SceneManager.GetActiveSceneOrNull() == null) return;
+        if (overlay && shownOverlay == null) shownOverlay = new GameObject(LevelOverlay.Name).AddComponent<LevelOverlay>();
+        else if (!overlay && shownOverlay != null)
+        {
+            EngineObject.Destroy(shownOverlay.gameObject);
+            shownOverlay = null;
+        }
     }
 
     /// <summary>Looks at the files now and acts on what settled since the last look.</summary>

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
+using Vimo.Engine.Input;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
 using Vimo.Game.Authoring;
@@ -153,5 +154,42 @@ public sealed class LevelWatchTests
 
         Assert.NotSame(running, SceneManager.GetActiveScene());
         Assert.Null(watch.error);
+    }
+
+    [Fact]
+    public void The_overlay_key_shows_the_overlay_through_rebuilds_and_hides_it_again()
+    {
+        using var scratch = new ScratchLevel();
+        scratch.Level.Load(ScratchLevel.Scene);
+        var runtime = scratch.Level.Runtime;
+        var watch = new LevelWatch(runtime);
+        var keys = InputSystem.Of(runtime).Virtual!;
+        void Frame()
+        {
+            runtime.Frame(1f / 60f);
+            watch.Tick(1f / 60f);
+        }
+        void Press()
+        {
+            keys.SetKey(LevelWatch.OverlayKey, true);
+            Frame();
+            keys.SetKey(LevelWatch.OverlayKey, false);
+            Frame();
+        }
+
+        watch.Look();
+        Frame();
+        Assert.Null(GameObject.Find(LevelOverlay.Name));
+        Press();
+        Assert.NotNull(GameObject.Find(LevelOverlay.Name));
+
+        scratch.Touch(scratch.MapFile);
+        Settle(watch);
+        Frame();
+        Assert.Equal(1, watch.rebuilds);
+        Assert.NotNull(GameObject.Find(LevelOverlay.Name));
+
+        Press();
+        Assert.Null(GameObject.Find(LevelOverlay.Name));
     }
 }
