@@ -20,6 +20,17 @@ public sealed class LevelWatch
     const string AtlasSuffix = ".atlas.json";
     public const string NotRebuilt = "Not rebuilt; the last good build runs on:\n";
     public const string RebuiltWithErrors = "Rebuilt, with errors:\n";
+    public const string NotBaked = "The plan did not bake; the last good build runs on:\n";
+
+    /// <summary>Bakes a changed plan into its map (the art kit; tests put a stand-in here). Null when it went well.</summary>
+    public Func<string, string?> bakePlan = PlanBaker.Bake;
+
+    string? plan;
+    Task<string?>? baking;
+
+    /// <summary>The bake running now, if any (the next look after it ends acts on how it went).</summary>
+    public Task? bakeInProgress => baking;
+    bool bakeAgain;
 
     readonly EngineRuntime runtime;
     readonly ContentWatch files = new();
@@ -77,12 +88,32 @@ public sealed class LevelWatch
         if (scene == null) return;
         if (!ReferenceEquals(scene, watched)) Follow(scene);
 
+        if (baking is { IsCompleted: true })
+        {
+            string? failed = baking.Result;
+            baking = null;
+            if (failed != null) Show(NotBaked + failed);
+            else
+            {
+                Engine.Diagnostics.Debug.Log($"{Path.GetFileName(plan)} baked");
+                // A bake that writes the same map rebuilds nothing, so its old complaint goes here.
+                if (error != null && error.StartsWith(NotBaked, StringComparison.Ordinal)) Show(null);
+            }
+            if (bakeAgain) Bake();
+        }
+
         var changed = files.Poll();
         if (changed.Count == 0) return;
         bool rebuild = false;
         string? problem = null;
         foreach (string path in changed)
         {
+            // A plan is baked first; the map it writes is what rebuilds the level.
+            if (string.Equals(path, plan, StringComparison.Ordinal))
+            {
+                Bake();
+                continue;
+            }
             if (path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
                 SceneFiles.ImageChanged(runtime, path);
@@ -92,6 +123,7 @@ public sealed class LevelWatch
             if (path.EndsWith(AtlasSuffix, StringComparison.OrdinalIgnoreCase) && problem == null && ReloadSheet(path) is { } bad)
                 problem = NotRebuilt + bad;
         }
+        if (!rebuild && problem == null) return;
         if (rebuild && problem == null)
         {
             var outcome = LevelRebuild.Rebuild(runtime);
@@ -99,14 +131,30 @@ public sealed class LevelWatch
             if (outcome.error != null) problem = (outcome.replaced ? RebuiltWithErrors : NotRebuilt) + outcome.error;
             Engine.Diagnostics.Debug.Log(problem == null ? $"level '{scene.name}' rebuilt from {Path.GetFileName(changed[0])}" : $"level '{scene.name}': {problem}");
         }
-        Show(rebuild ? problem : error);
+        Show(problem);
+    }
+
+    void Bake()
+    {
+        if (baking != null)
+        {
+            bakeAgain = true;
+            return;
+        }
+        bakeAgain = false;
+        string file = plan!;
+        Engine.Diagnostics.Debug.Log($"{Path.GetFileName(file)} changed: baking it");
+        baking = Task.Run(() => bakePlan(file));
     }
 
     // A new scene (a rebuild, or the player walked on): watch its files, keeping what is still settling.
     void Follow(Scene scene)
     {
         watched = scene;
-        files.WatchOnly(SceneFiles.Of(runtime, scene.name));
+        var watchedFiles = SceneFiles.Of(runtime, scene.name);
+        plan = MapScenes.MapFileOf(runtime, scene.name) is { } map ? PlanBaker.PlanOf(map) : null;
+        if (plan != null) watchedFiles.Add(plan);
+        files.WatchOnly(watchedFiles);
         // An error belongs to the scene it was shown in; a scene built cleanly starts without one.
         if (error != null && WatchBanner.Find() == null) error = null;
     }

@@ -192,4 +192,51 @@ public sealed class LevelWatchTests
         Press();
         Assert.Null(GameObject.Find(LevelOverlay.Name));
     }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("Scratch.plan:5: cannot read 'objekt Coin'", true)]
+    public void A_saved_plan_is_baked_first_and_the_map_the_bake_writes_rebuilds_the_level(string? complaint, bool fails)
+    {
+        using var scratch = new ScratchLevel();
+        scratch.Save(scratch.PlanFile, "world meadow\n---\n");
+        scratch.Level.Load(ScratchLevel.Scene);
+        var watch = new LevelWatch(scratch.Level.Runtime);
+        var baked = new List<string>();
+        watch.bakePlan = plan =>
+        {
+            baked.Add(plan);
+            if (complaint == null) scratch.Touch(scratch.MapFile);
+            return complaint;
+        };
+        watch.Look();
+        var running = SceneManager.GetActiveScene();
+
+        scratch.Save(scratch.PlanFile, "world meadow\nproperty cameraBottom float 3\n---\n");
+        Settle(watch);
+        watch.bakeInProgress?.Wait();
+        Settle(watch);
+        watch.Look();
+
+        Assert.Equal([Path.GetFullPath(scratch.PlanFile)], baked);
+        if (fails)
+        {
+            Assert.Same(running, SceneManager.GetActiveScene());
+            Assert.Equal(LevelWatch.NotBaked + complaint, Banner);
+        }
+        else
+        {
+            Assert.NotSame(running, SceneManager.GetActiveScene());
+            Assert.Null(watch.error);
+        }
+    }
+
+    [Theory]
+    [InlineData("Unhandled exception. System.FormatException: Level1.plan:7: cannot read 'objekt'\n   at Vimo.ArtKit...", "", "Level1.plan:7: cannot read 'objekt'")]
+    [InlineData("", "nothing is called 'levels'\n", "nothing is called 'levels'")]
+    [InlineData("\n\n", "", "the bake failed")]
+    public void A_failed_bake_is_told_by_its_first_line_without_the_runtimes_wrapping(string errors, string output, string expected)
+    {
+        Assert.Equal(expected, PlanBaker.Complaint(errors, output));
+    }
 }

@@ -23,18 +23,23 @@ internal sealed class ScratchLevel : IDisposable
     public string MapFile { get; }
     public string TilesetFile { get; private set; } = "";
     public string ImageFile { get; private set; } = "";
+    /// <summary>Where the level's plan goes (none is written unless a test writes one).</summary>
+    public string PlanFile { get; }
 
     public ScratchLevel(string from = "Level1")
     {
-        MapFile = Path.Combine(folder, Scene + ".tmj");
+        Directory.CreateDirectory(Path.Combine(folder, "levels"));
+        Directory.CreateDirectory(Path.Combine(folder, "plans"));
+        MapFile = Path.Combine(folder, "levels", Scene + ".tmj");
+        PlanFile = Path.Combine(folder, "plans", Scene + ".plan");
         var map = Read(ContentPaths.Get(GameScenes.LevelMapFolder, from + ".tmj"));
         var set = map["tilesets"]!.AsArray()[0]!;
         string tilesetFrom = Path.GetFullPath(Path.Combine(ContentPaths.Get(GameScenes.LevelMapFolder), set["source"]!.GetValue<string>()));
-        TilesetFile = Path.Combine(folder, Path.GetFileName(tilesetFrom));
+        TilesetFile = Path.Combine(folder, "levels", Path.GetFileName(tilesetFrom));
         set["source"] = Path.GetFileName(tilesetFrom);
         var tileset = Read(tilesetFrom);
         string imageFrom = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(tilesetFrom)!, tileset["image"]!.GetValue<string>()));
-        ImageFile = Path.Combine(folder, Path.GetFileName(imageFrom));
+        ImageFile = Path.Combine(folder, "levels", Path.GetFileName(imageFrom));
         File.Copy(imageFrom, ImageFile);
         tileset["image"] = Path.GetFileName(imageFrom);
         Save(TilesetFile, tileset.ToJsonString());
