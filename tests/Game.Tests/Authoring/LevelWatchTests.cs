@@ -37,10 +37,8 @@ public sealed class LevelWatchTests
     public void A_saved_map_is_built_again_with_the_hero_camera_and_counters_as_they_were()
     {
         using var scratch = new ScratchLevel();
-        scratch.Level.Load(ScratchLevel.Scene);
+        var watch = scratch.Watched();
         scratch.Level.Step(90);
-        var watch = new LevelWatch(scratch.Level.Runtime);
-        watch.Look();
         var hero = Hero;
         HeroPlacement.MoveTo(hero, hero.transform.position + new Vector3(6f, 0f, 0f));
         scratch.Level.Step(30);
@@ -75,9 +73,7 @@ public sealed class LevelWatchTests
     public void A_map_that_does_not_load_keeps_the_old_level_running_and_its_error_on_screen_until_the_next_good_save()
     {
         using var scratch = new ScratchLevel();
-        scratch.Level.Load(ScratchLevel.Scene);
-        var watch = new LevelWatch(scratch.Level.Runtime);
-        watch.Look();
+        var watch = scratch.Watched();
         var running = SceneManager.GetActiveScene();
         var good = scratch.Map;
 
@@ -107,9 +103,7 @@ public sealed class LevelWatchTests
     public void A_save_written_in_two_steps_is_read_only_once_it_is_whole()
     {
         using var scratch = new ScratchLevel();
-        scratch.Level.Load(ScratchLevel.Scene);
-        var watch = new LevelWatch(scratch.Level.Runtime);
-        watch.Look();
+        var watch = scratch.Watched();
         var running = SceneManager.GetActiveScene();
         string whole = scratch.Map.ToJsonString();
 
@@ -130,9 +124,7 @@ public sealed class LevelWatchTests
     public void A_saved_tileset_rebuilds_the_level_and_a_saved_image_is_drawn_anew_without_one()
     {
         using var scratch = new ScratchLevel();
-        scratch.Level.Load(ScratchLevel.Scene);
-        var watch = new LevelWatch(scratch.Level.Runtime);
-        watch.Look();
+        var watch = scratch.Watched();
         var running = SceneManager.GetActiveScene();
         var layers = new List<Vimo.Engine.Maps.TileLayerRenderer>();
         EngineObject.FindObjectsOfType(layers);
@@ -160,9 +152,8 @@ public sealed class LevelWatchTests
     public void The_overlay_key_shows_the_overlay_through_rebuilds_and_hides_it_again()
     {
         using var scratch = new ScratchLevel();
-        scratch.Level.Load(ScratchLevel.Scene);
+        var watch = scratch.Watched();
         var runtime = scratch.Level.Runtime;
-        var watch = new LevelWatch(runtime);
         var keys = InputSystem.Of(runtime).Virtual!;
         void Frame()
         {
@@ -177,7 +168,6 @@ public sealed class LevelWatchTests
             Frame();
         }
 
-        watch.Look();
         Frame();
         Assert.Null(GameObject.Find(LevelOverlay.Name));
         Press();
@@ -200,8 +190,7 @@ public sealed class LevelWatchTests
     {
         using var scratch = new ScratchLevel();
         scratch.Save(scratch.PlanFile, "world meadow\n---\n");
-        scratch.Level.Load(ScratchLevel.Scene);
-        var watch = new LevelWatch(scratch.Level.Runtime);
+        var watch = scratch.Watched();
         var baked = new List<string>();
         watch.bakePlan = plan =>
         {
@@ -209,7 +198,6 @@ public sealed class LevelWatchTests
             if (complaint == null) scratch.Touch(scratch.MapFile);
             return complaint;
         };
-        watch.Look();
         var running = SceneManager.GetActiveScene();
 
         scratch.Save(scratch.PlanFile, "world meadow\nproperty cameraBottom float 3\n---\n");

@@ -47,6 +47,15 @@ internal sealed class ScratchLevel : IDisposable
         MapScenes.Register(Level.Runtime, Scene, MapFile, LevelKit.Dress);
     }
 
+    /// <summary>Starts the scratch level with a watch over its files that has had its first look.</summary>
+    public Vimo.Game.Authoring.LevelWatch Watched()
+    {
+        Level.Load(Scene);
+        var watch = new Vimo.Game.Authoring.LevelWatch(Level.Runtime);
+        watch.Look();
+        return watch;
+    }
+
     public static JsonObject Read(string path) => JsonNode.Parse(File.ReadAllText(path))!.AsObject();
 
     public JsonObject Map => Read(MapFile);
