@@ -70,7 +70,7 @@ public class HostOptionsTests
     [InlineData("--watch needs a window; it cannot be used with --headless", "--headless", "--watch")]
     [InlineData("--at needs --scene: the level to start in", "--at", "Checkpoint1")]
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot")]
-    [InlineData("--record needs a file", "--record", "--input", "run.txt")]
+    [InlineData("--record needs a file", "--record", "--input", "/dev/null")]
     [InlineData("--at needs a checkpoint (name or order) or a position X,Y", "--scene", "Level1", "--at")]
     public void Mistakes_give_one_clear_line(string expected, params string[] args)
     {
