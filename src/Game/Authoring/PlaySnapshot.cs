@@ -76,6 +76,8 @@ public sealed class PlaySnapshot
             // A rebuild is not a level start: he keeps moving instead of waiting out the start delay.
             hero.canMove = true;
         }
+        // Nor does it fade in from black: the designer sees the change at once.
+        GameManager.instance?.ClearFadeInNow();
         if (hasCounters && EngineObject.FindObjectOfType<LevelManager>() is { } level)
         {
             level.coinCount = coins;

@@ -56,7 +56,8 @@ public sealed class LevelWatchTests
                     foreach (var zombie in objects.Where(o => (string?)o!["type"] == "Zombie").ToList()) objects.Remove(zombie);
         });
         Settle(watch);
-        scratch.Level.Step(1);
+        // A few frames: the first restores the counters, the ones after it would show a fade.
+        scratch.Level.Step(4);
 
         Assert.NotSame(before, SceneManager.GetActiveScene());
         Assert.Null(watch.error);
@@ -67,6 +68,7 @@ public sealed class LevelWatchTests
         Assert.Equal(7, Manager.coinCount);
         Assert.Equal(2, Manager.currentHealth);
         Assert.True(Hero.canMove);
+        Assert.False(EngineObject.FindObjectOfType<Vimo.Engine.Effects.BlackOverlay>()?.enabled ?? false, "the rebuilt level fades in from black");
     }
 
     [Fact]
