@@ -7,36 +7,40 @@ using Vimo.Engine.Rendering;
 namespace Vimo.Game.Authoring;
 
 /// <summary>
-/// A designer's watch over the running level's files: its map, the map's tilesets and their images, and the
-/// sprite sheets in use. A saved image is drawn anew; a saved map, tileset or sheet rebuilds the level in place.
-/// A file that does not read leaves the level as it was and its error on screen until the next good save.
-/// Only a run started with the watch makes one; nothing else looks at the files.
+/// A designer's watch over the running level's files: its map, the map's tilesets and their images, its plan,
+/// and the sprite sheets in use. A saved image is drawn anew; a saved plan is baked; a saved map, tileset or sheet
+/// rebuilds the level in place. A file that does not read leaves the level as it was and its error on screen until
+/// the next good save. Only a run started with the watch makes one; nothing else looks at the files. It also
+/// shows and hides the level overlay.
 /// </summary>
 public sealed class LevelWatch
 {
     /// <summary>How often the files are looked at, in real seconds; a save shows within two looks.</summary>
     public const float PollSeconds = 0.2f;
 
-    const string AtlasSuffix = ".atlas.json";
+    /// <summary>The key that shows and hides the level overlay.</summary>
+    public const Key OverlayKey = Key.F3;
+
     public const string NotRebuilt = "Not rebuilt; the last good build runs on:\n";
     public const string RebuiltWithErrors = "Rebuilt, with errors:\n";
     public const string NotBaked = "The plan did not bake; the last good build runs on:\n";
 
-    /// <summary>Bakes a changed plan into its map (the art kit; tests put a stand-in here). Null when it went well.</summary>
-    public Func<string, string?> bakePlan = PlanBaker.Bake;
-
-    string? plan;
-    Task<string?>? baking;
-
-    /// <summary>The bake running now, if any (the next look after it ends acts on how it went).</summary>
-    public Task? bakeInProgress => baking;
-    bool bakeAgain;
+    const string AtlasSuffix = ".atlas.json";
 
     readonly EngineRuntime runtime;
     readonly ContentWatch files = new();
     Scene? watched;
     LevelOverlay? shownOverlay;
     float sinceLook;
+    string? plan;
+    Task<string?>? baking;
+    bool bakeAgain;
+
+    /// <summary>Bakes a changed plan into its map (the art kit; tests put a stand-in here). Null when it went well.</summary>
+    public Func<string, string?> bakePlan = PlanBaker.Bake;
+
+    /// <summary>The bake running now, if any (the next look after it ends acts on how it went).</summary>
+    public Task? bakeInProgress => baking;
 
     /// <summary>The error on screen now, or null.</summary>
     public string? error { get; private set; }
@@ -44,13 +48,10 @@ public sealed class LevelWatch
     /// <summary>The rebuilds so far (for the log and the tests).</summary>
     public int rebuilds { get; private set; }
 
-    public LevelWatch(EngineRuntime runtime) => this.runtime = runtime;
-
-    /// <summary>The key that shows and hides the level overlay.</summary>
-    public const Key OverlayKey = Key.F3;
-
     /// <summary>Whether the level overlay is shown; it stays on through rebuilds and scene changes.</summary>
     public bool overlay { get; set; }
+
+    public LevelWatch(EngineRuntime runtime) => this.runtime = runtime;
 
     /// <summary>
     /// Call once a frame, after the frame, with its real time: the overlay key, then the files every
