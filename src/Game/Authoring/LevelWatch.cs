@@ -127,10 +127,14 @@ public sealed class LevelWatch
         if (!rebuild && problem == null) return;
         if (rebuild && problem == null)
         {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             var outcome = LevelRebuild.Rebuild(runtime);
+            double ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (outcome.replaced) rebuilds++;
             if (outcome.error != null) problem = (outcome.replaced ? RebuiltWithErrors : NotRebuilt) + outcome.error;
-            Engine.Diagnostics.Debug.Log(problem == null ? $"level '{scene.name}' rebuilt from {Path.GetFileName(changed[0])}" : $"level '{scene.name}': {problem}");
+            Engine.Diagnostics.Debug.Log(problem == null
+                ? $"level '{scene.name}' rebuilt from {Path.GetFileName(changed[0])} in {ms:0} ms"
+                : $"level '{scene.name}': {problem}");
         }
         Show(problem);
     }
