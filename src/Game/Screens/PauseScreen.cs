@@ -7,6 +7,7 @@ using Vimo.Engine.Input;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Options;
 using Vimo.Game.Texts;
 
 namespace Vimo.Game.Screens;
@@ -77,8 +78,8 @@ public sealed class PauseScreen : Component, IPauseMenu
     protected override void Start()
     {
         playerActions = new PlayerActions();
-        playerActions.Pause.AddDefaultBinding(Key.Escape);
-        playerActions.Pause.AddDefaultBinding(InputControlType.Command);
+        PlayerActions.BindKeys(playerActions.Pause, OptionsService.Current.bindings, BoundAction.Pause);
+        PlayerActions.BindPad(playerActions.Pause, OptionsService.Current.bindings, BoundAction.Pause);
         // The on-screen pause button counts as the pad's Command.
         playerActions.Pause.AddDefaultBinding(TouchButton.Pause);
 
