@@ -310,7 +310,7 @@ public sealed class PauseScreenTests
         Assert.False(room.Pause.optionsShown);
         Assert.True(room.Pause.isShown); // still paused
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(room.Pause.optionsButton.isSelected);
+        Assert.True(room.Pause.optionsButton!.isSelected);
 
         room.Click(room.Pause.optionsButton);
         room.Click(room.Pause.keysButton!);
