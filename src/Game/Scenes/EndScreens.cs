@@ -120,6 +120,7 @@ public static class EndScreens
         var musicSource = camera.AddComponent<AudioSource>();
         musicSource.loop = true;
         musicSource.clip = AudioLibrary.Current.LoadMusic(music);
+        musicSource.group = AudioGroup.Music;
 
         MenuNavigationInput.Install(EngineRuntime.Current);
         events = new GameObject("EventSystem").AddComponent<EventSystem>();
