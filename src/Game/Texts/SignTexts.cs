@@ -59,7 +59,7 @@ public static class SignTexts
         "{0}: laufen\n{1}: springen\n{2}: werfen\nPad: {3} Sprung, {4} Wurf",
         "{0}: lafen\n{1}: sprangen\n{2}: geheien\nPad: {3} Sprong, {4} Worf",
         "{0}: correr\n{1}: saltar\n{2}: lanzar\nMando: {3} salto, {4} tiro",
-        "{0}: correr\n{1}: saltar\n{2}: atirar\nComando: {3} salto, {4} tiro",
+        "{0}: correr\n{1}: pular\n{2}: atirar\nControle: {3} pulo, {4} tiro",
     ];
 
     /// <summary>How the legend names the arrow keys, Space and Ctrl in each language.</summary>

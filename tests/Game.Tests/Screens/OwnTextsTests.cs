@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
+using Vimo.Game.Common;
 using Vimo.Game.Screens;
 using Vimo.Game.Texts;
 
@@ -11,32 +13,20 @@ public class OwnTextsTests
 {
     public const int French = 1, Spanish = 4, Portuguese = 5;
 
+    // Every six-language table of the texts folder (found by reflection, so a new one is checked too), the signs
+    // and the game-over hints.
     static IEnumerable<string[]> Tables()
     {
-        yield return HouseAdTexts.Badge;
-        yield return HouseAdTexts.PressAnyKey;
-        yield return HouseAdTexts.TipTitle;
-        foreach (string[] t in HouseAdTexts.WorldTitles.Concat(HouseAdTexts.WorldLines).Concat(HouseAdTexts.Tips)) yield return t;
-        yield return ReviewTexts.Title;
-        yield return ReviewTexts.Question;
-        yield return ReviewTexts.Rate;
-        yield return ReviewTexts.NotNow;
-        yield return ReviewTexts.Hint;
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (Type type in typeof(HouseAdTexts).Assembly.GetTypes().Where(t => t.Namespace == typeof(HouseAdTexts).Namespace))
+            foreach (FieldInfo field in type.GetFields(Static))
+            {
+                if (field.GetValue(null) is string[] table && table.Length == GameCounts.LanguageCount) yield return table;
+                else if (field.GetValue(null) is string[][] tables)
+                    foreach (string[] t in tables.Where(t => t.Length == GameCounts.LanguageCount)) yield return t;
+            }
         foreach (string name in SignTexts.Names) yield return SignTexts.Get(name)!;
-        yield return SignTexts.ControllerLegend;
-        yield return ShareTexts.Post;
-        yield return ShareTexts.Feed;
-        yield return ShareTexts.Message;
-        yield return ShareTexts.CouldNotOpen;
-        yield return MenuTexts.Credits;
-        yield return MenuTexts.Settings;
-        yield return MenuTexts.Quit;
-        yield return MenuTexts.Back;
-        yield return EndScreenTitles.GameOver;
-        yield return EndScreenTitles.GameWon;
         yield return GameOver.Hints;
-        yield return LevelEndTexts.Praise;
-        for (int level = 0; level < LevelTitles.Count; level++) yield return LevelTitles.Of(level);
     }
 
     /// <summary>The rule's faults in <paramref name="text"/> written in <paramref name="language"/>; empty when it keeps them.</summary>
@@ -60,7 +50,7 @@ public class OwnTextsTests
         }
     }
 
-    static readonly string[] EuropeanForms = ["ecrã", "partilhar", "estás a", "carrega", "por ti", "tua", "teu", "gruta", "espreita", "campas", "comando", "encontra", "salta", "diz-nos", "couves", "candeeiros"];
+    static readonly string[] EuropeanForms = ["ecrã", "partilhar", "estás a", "carrega", "por ti", "tua", "teu", "gruta", "espreita", "campas", "comando", "encontra", "salta", "diz-nos", "couves", "candeeiros", "prime", "repor"];
 
     [Theory]
     [InlineData(French)]
