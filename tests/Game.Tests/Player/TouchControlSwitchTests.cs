@@ -57,6 +57,26 @@ public sealed class TouchControlSwitchTests
         }
     }
 
+    // The pause button once covered the M and O letter slots in the top-right corner.
+    [Fact]
+    public void The_pause_button_leaves_every_letter_slot_uncovered()
+    {
+        using var runtime = new EngineRuntime();
+        GameScenes.Register(runtime);
+        runtime.Preferences.SetInt(PreferenceKeys.TouchScreenSettings, 1);
+        Assert.True(runtime.LoadSceneNow("Level0"));
+        runtime.Frame(1f / 60f);
+
+        var pause = InputSystem.Of(runtime).Touch.GetRect(TouchButton.Pause);
+        for (int i = 0; i < 4; i++)
+        {
+            var slot = GameObject.Find("Vimo" + i)!.GetComponent<Vimo.Engine.UI.Image>()!.canvasRect;
+            bool overlap = slot.X < pause.X + pause.Width && pause.X < slot.X + slot.Width
+                && slot.Y < pause.Y + pause.Height && pause.Y < slot.Y + slot.Height;
+            Assert.False(overlap, $"the pause button {pause} covers slot {i} {slot}");
+        }
+    }
+
     [Fact]
     public void Touch_controls_left_off_in_the_settings_stay_hidden_in_a_level()
     {
