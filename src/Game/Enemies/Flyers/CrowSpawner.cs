@@ -19,11 +19,20 @@ public sealed class CrowSpawner : Component
     public float minTimeBetweenSpawns;
     public bool canSpawn = true;
 
+    // The hero's solid body and his hit area both carry his tag: he has entered when the first of them comes in.
+    int heroPartsInside;
+
     protected override void Start() => thePlayer = FindObjectOfType<PlayerController>();
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.CompareTag("Player") && heroPartsInside > 0) heroPartsInside--;
+    }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag("Player")) return;
+        if (heroPartsInside++ > 0) return;
         collisionsBeforeFirstSpawn--;
         if (thePlayer == null || thePlayer.invincible || collisionsBeforeFirstSpawn > 0 || !canSpawn) return;
         if (FindObjectOfType<CrowController>() != null || crowToSpawn == null) return;
