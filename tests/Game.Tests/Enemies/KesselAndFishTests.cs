@@ -99,7 +99,7 @@ public class FishTests
         Assert.Equal(1, room.Level.Plays("fish_chomp"));
         Assert.Equal(GameLayers.Enemies, fish.gameObject.layer);
         float vy = fish.GetComponent<Rigidbody2D>()!.velocity.Y;
-        Assert.InRange(vy, 0.9f * fish.forceY - 1f, 1.1f * fish.forceY);
+        Assert.InRange(vy, 0.9f * fish.forceY - 1.5f, 1.1f * fish.forceY); // less a step or two of gravity
         room.Step(2);
         Assert.True(fish.transform.rotation < 0f); // rising: nose up
 

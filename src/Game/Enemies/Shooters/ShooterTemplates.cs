@@ -226,7 +226,7 @@ public static class ShooterTemplates
 
     public static Template FishTemplate() => new Template(Fish, go =>
         {
-            var size = new Vector2(1f, 0.6f);
+            var size = new Vector2(1f, 0.75f); // as tall as its picture, which then rests on the pool floor
             var body = EnemyBodies.Child(go, "FishBody", new Vector2(0f, size.Y / 2f)); // resting on the pool floor
             EnemyBodies.Killable(body, size, health: 2, EnemyEffectTemplates.Explosion);
             EnemyArt.Animated(body, Sheet, "fish_leap", BodyOrder);
