@@ -30,7 +30,7 @@ public static class FlyerTemplates
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(Feathers, FeatherBurst());
-        templates.Register(EggSplat, EnemyEffectTemplates.Effect(EggSplat, EnemyArt.Effects, "splash", 0.5f, "bullet_burst", EggYolk));
+        templates.Register(EggSplat, EnemyEffectTemplates.Effect(EggSplat, EnemyArt.Effects, "dust", 0.5f, "bullet_burst", EggYolk));
         templates.Register(CrowEgg, EggTemplate());
         templates.Register(Crow, CrowTemplate());
         templates.Register(CrowSpawnerClass, SpawnerTemplate());

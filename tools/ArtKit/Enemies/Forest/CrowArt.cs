@@ -4,13 +4,13 @@ using Vimo.ArtKit.Items;
 namespace Vimo.ArtKit.Enemies.Forest;
 
 /// <summary>
-/// The crow: a glossy blue-black bird with a yellow beak, facing right, flapping in four frames; laying, it
+/// The crow: a sooty grey-black bird with a yellow beak and lighter wings (it must read against the night sky), facing right, flapping in four frames; laying, it
 /// squats with its tail up and pops out an egg. Also its egg and a loose feather.
 /// </summary>
 public static class CrowArt
 {
     public const int W = 20, H = 16;
-    const string Body = "xXz", Wing = "xXz";
+    const string Body = "123", Wing = "234";
 
     public static void Add(CheckedSheet sheet, Palette p)
     {
@@ -32,7 +32,7 @@ public static class CrowArt
         tail.Triangle(1, 6, 9 - squat, 1, 12 - squat * 3);
         Layer.Part(c, p, tail, Body);
         var body = new Mask(W, H).Ellipse(9.5f, 9f + squat * 0.5f, 5.5f, 3.2f);
-        Layer.Part(c, p, body, Body, t => Px.Line(t, 6, 11, 12, 11, p['z']));
+        Layer.Part(c, p, body, Body, t => Px.Line(t, 6, 11, 12, 11, p['1']));
         var head = new Mask(W, H).Disc(15f, 7f + squat * 0.5f, 2.6f);
         Layer.Part(c, p, head, Body, t => { t.Set(16, 6 + squat / 2, p['y']); t.Set(16, 5 + squat / 2, p['w']); });
         var beak = new Mask(W, H).Triangle(7 + 10, 7 + 10, 8, 19, 8);
@@ -40,7 +40,7 @@ public static class CrowArt
         Layer.Part(c, p, beak, "oOy");
         var wing = new Mask(W, H).Triangle(6, 12, 8, 8, 8 - lift * 1.5f);
         wing.Ellipse(9f, 8.5f, 3.5f, 1.5f);
-        Layer.Part(c, p, wing, Wing, t => Px.Line(t, 7, 8, 8, (int)(8 - lift * 1.5f), p['z']));
+        Layer.Part(c, p, wing, Wing, t => Px.Line(t, 7, 8, 8, (int)(8 - lift * 1.5f), p['1']));
         // Feet tucked under.
         c.Set(9, 12 + squat / 2, p['O']); c.Set(11, 12 + squat / 2, p['O']);
         return c;
