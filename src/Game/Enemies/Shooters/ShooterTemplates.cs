@@ -84,26 +84,35 @@ public static class ShooterTemplates
         })
         .Accepts<float>("ForceY", (go, v) => go.GetComponent<KesselBullet>()!.ForceY = v);
 
+    /// <summary>
+    /// What plant, skull and cauldron share: a hit area that stands on their feet, their picture idling until
+    /// "Shoot" plays ART_shoot once, a camera shake and contact damage.
+    /// </summary>
+    static void Standing(GameObject go, string art, Vector2 area, float shake)
+    {
+        go.layer = GameLayers.Enemies;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.isTrigger = true;
+        box.size = area;
+        box.offset = new Vector2(0f, area.Y / 2f);
+        var look = go.AddComponent<SpriteRenderer>();
+        look.sortingOrder = BodyOrder;
+        look.sprite = EnemyArt.Still(Sheet, art + "_idle");
+        go.AddComponent<Animator>().controller = EnemyAnimators.IdleAndMoves(art, Sheet, art + "_idle", ("Shoot", art + "_shoot"));
+        go.AddComponent<ShakeCameraController>().shakeAmount = shake;
+        go.AddComponent<HurtPlayer>().damageToGive = 1;
+    }
+
     // ---- green plant ----
 
     public static Template PlantTemplate() => new Template(GreenPlant, go =>
         {
             var plant = EnemyBodies.Child(go, GreenPlant, Vector2.Zero);
             plant.tag = "Enemy"; // a stomp bounces the hero off it as well as killing it
-            plant.layer = GameLayers.Enemies;
-            var area = plant.AddComponent<BoxCollider2D>();
-            area.isTrigger = true;
-            area.size = new Vector2(0.8f, 1.2f);
-            area.offset = new Vector2(0f, 0.6f);
-            var look = plant.AddComponent<SpriteRenderer>();
-            look.sortingOrder = BodyOrder;
-            look.sprite = EnemyArt.Still(Sheet, "plant_idle");
-            plant.AddComponent<Animator>().controller = EnemyAnimators.IdleAndMoves("plant", Sheet, "plant_idle", ("Shoot", "plant_shoot"));
+            Standing(plant, "plant", new Vector2(0.8f, 1.2f), shake: 0.3f);
             plant.AddComponent<RandomAnimatorSpeed>(); // plants side by side sway out of step
             EnemyArt.Sound(plant, "plant_spit");
-            plant.AddComponent<ShakeCameraController>().shakeAmount = 0.3f;
             plant.AddComponent<ObjectLifeTracker>();
-            plant.AddComponent<HurtPlayer>().damageToGive = 1;
 
             var controller = plant.AddComponent<GreenPlantController>();
             controller.spawnPosition = EnemyBodies.Child(plant, "SpawnPoint", new Vector2(-0.45f, 1.0f)).transform;
@@ -157,18 +166,8 @@ public static class ShooterTemplates
             tombstone.SetActive(false);
 
             var skull = EnemyBodies.Child(go, "SkullBody", Vector2.Zero);
-            skull.layer = GameLayers.Enemies;
-            var area = skull.AddComponent<BoxCollider2D>();
-            area.isTrigger = true;
-            area.size = new Vector2(0.8f, 0.8f);
-            area.offset = new Vector2(0f, 0.45f);
-            var look = skull.AddComponent<SpriteRenderer>();
-            look.sortingOrder = BodyOrder;
-            look.sprite = EnemyArt.Still(Sheet, "skull_idle");
-            skull.AddComponent<Animator>().controller = EnemyAnimators.IdleAndMoves("skull", Sheet, "skull_idle", ("Shoot", "skull_shoot"));
+            Standing(skull, "skull", new Vector2(0.8f, 0.9f), shake: 0.3f);
             EnemyArt.Sound(skull, "skull_spit");
-            skull.AddComponent<ShakeCameraController>().shakeAmount = 0.3f;
-            skull.AddComponent<HurtPlayer>().damageToGive = 1;
 
             var controller = skull.AddComponent<SkullController>();
             controller.spawnPosition = EnemyBodies.Child(skull, "SpawnPoint", new Vector2(-0.4f, 0.3f)).transform;
@@ -205,18 +204,8 @@ public static class ShooterTemplates
 
     public static Template KesselTemplate() => new Template(Kessel, go =>
         {
-            go.layer = GameLayers.Enemies;
-            var area = go.AddComponent<BoxCollider2D>();
-            area.isTrigger = true;
-            area.size = new Vector2(1.1f, 0.9f);
-            area.offset = new Vector2(0f, 0.5f);
-            var look = go.AddComponent<SpriteRenderer>();
-            look.sortingOrder = BodyOrder;
-            look.sprite = EnemyArt.Still(Sheet, "kessel_idle");
-            go.AddComponent<Animator>().controller = EnemyAnimators.IdleAndMoves("kessel", Sheet, "kessel_idle", ("Shoot", "kessel_shoot"));
+            Standing(go, "kessel", new Vector2(1.1f, 1f), shake: 0.2f);
             go.AddComponent<RandomAnimatorSpeed>(); // pots side by side bubble out of step
-            go.AddComponent<ShakeCameraController>().shakeAmount = 0.2f;
-            go.AddComponent<HurtPlayer>().damageToGive = 1;
             var kessel = go.AddComponent<KesselController>();
             kessel.bullet = EnemyArt.Template(KesselShot);
             kessel.splashParticles = EnemyArt.Template(GreenSplash);
