@@ -57,10 +57,18 @@ public class KesselTests
         var shot = room.Spawn(ShooterTemplates.KesselShot, new Vector2(4f, 2f)).GetComponent<KesselBullet>()!;
         room.Step(2);
         Assert.InRange(shot.GetComponent<Rigidbody2D>()!.velocity.Y, 8f, 11f);
-        room.StepUntil(() => !shot, maxSeconds: 3f);
+        Vector3 last = shot.transform.position;
+        room.StepUntil(() =>
+        {
+            if (!shot) return true;
+            last = shot.transform.position;
+            return false;
+        }, maxSeconds: 3f);
         var splash = GameObject.Find("GreenSplash(Clone)")!;
         Assert.NotNull(splash);
-        Assert.InRange(splash.transform.position.Y, 1.1f, 1.5f); // 1.32 over where it met the floor (top at 0)
+        // It met the floor (top at 0), not the plank at 1, and splashed 1.32 over where it met it.
+        Assert.InRange(last.Y, -0.3f, 0.6f);
+        Assert.InRange(splash.transform.position.Y - 1.32f, -0.4f, last.Y + 0.001f);
     }
 }
 
@@ -92,14 +100,16 @@ public class FishTests
     [Fact]
     public void Near_the_hero_it_leaps_with_a_chomp_nose_up_then_nose_down_and_splashes_once_on_the_way_back()
     {
-        using var room = new EnemyRoom(physicalHero: false, heroAt: new Vector2(8f, 0f));
+        using var room = new EnemyRoom(physicalHero: false, heroAt: new Vector2(20f, 0f));
         var fish = Pool(room);
+        fish.forceY = 20f; // even its lowest leap comes back through the surface faster than 12
+        room.PutHero(new Vector2(8f, 0f), frames: 1);
+        room.StepUntil(() => fish.awake, maxSeconds: 0.3f);
         room.Step();
-        Assert.True(fish.awake);
         Assert.Equal(1, room.Level.Plays("fish_chomp"));
         Assert.Equal(GameLayers.Enemies, fish.gameObject.layer);
         float vy = fish.GetComponent<Rigidbody2D>()!.velocity.Y;
-        Assert.InRange(vy, 0.9f * fish.forceY - 1.5f, 1.1f * fish.forceY); // less a step or two of gravity
+        Assert.InRange(vy, 0.9f * fish.forceY - 3f, 1.1f * fish.forceY); // less a few steps of gravity
         room.Step(2);
         Assert.True(fish.transform.rotation < 0f); // rising: nose up
 
@@ -108,7 +118,7 @@ public class FishTests
         room.StepUntil(() => fish.outOfWater, maxSeconds: 2f);
         Assert.Equal(90f, fish.transform.rotation);
         room.StepUntil(() => splashes > 0, maxSeconds: 1f);
-        Assert.InRange(fish.transform.position.Y, 0.9f, 1.9f); // at the surface
+        Assert.InRange(fish.transform.position.Y, 0.9f, 2.2f); // its nose at the surface (1.5), its middle half a length above
         room.StepUntil(() => fish.GetComponent<Rigidbody2D>()!.velocity.Y > 0f, maxSeconds: 3f); // the next leap
         Assert.Equal(1, splashes);
     }

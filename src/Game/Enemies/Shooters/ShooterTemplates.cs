@@ -218,12 +218,16 @@ public static class ShooterTemplates
             var size = new Vector2(1f, 0.75f); // as tall as its picture, which then rests on the pool floor
             var body = EnemyBodies.Child(go, "FishBody", new Vector2(0f, size.Y / 2f)); // resting on the pool floor
             EnemyBodies.Killable(body, size, health: 2, EnemyEffectTemplates.Explosion);
+            // Its solid box alone: water entering a second, smaller area a step later would splash it twice.
+            var boxes = new List<BoxCollider2D>();
+            body.GetComponents(boxes);
+            foreach (var box in boxes) box.enabled = !box.isTrigger;
             EnemyArt.Animated(body, Sheet, "fish_leap", BodyOrder);
             body.AddComponent<ObjectLifeTracker>();
             var fish = body.AddComponent<FishController>();
             EnemyArt.Sound(body, "fish_chomp");
             fish.distanceToAwake = 6f;
-            fish.forceY = 17f; // clears a pool 1.5 deep by about 3.5 and comes back fast enough to splash
+            fish.forceY = 18f; // clears a pool 1.5 deep by 3 to 4.5; the higher leaps come back fast enough to splash
             fish.timeBetweenJumps = 1.5f;
             fish.splashParticle = EnemyArt.Template(EffectNames.WaterSplash);
             fish.burstParticle = EnemyArt.Template(EnemyEffectTemplates.HitSpark);
