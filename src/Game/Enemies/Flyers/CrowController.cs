@@ -54,13 +54,11 @@ public sealed class CrowController : Component
 
     public IEnumerator ResetTargetCo()
     {
-        while (true)
-        {
-            if (thePlayer != null) ResetTarget();
-            yield return new WaitForSeconds(Rand.Range(1f, 3f));
-            // The next period picks its height and wait before the egg flag clears.
-            hasLayedEgg = false;
-        }
+        if (thePlayer != null) ResetTarget();
+        yield return new WaitForSeconds(Rand.Range(1f, 3f));
+        // The next period picks its height and its wait at once, before the egg flag clears.
+        StartCoroutine(ResetTargetCo());
+        hasLayedEgg = false;
     }
 
     public void ResetTarget() => myTarget.Y = thePlayer!.transform.position.Y + Rand.Range(2f, 3.8f);

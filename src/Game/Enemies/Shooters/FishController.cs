@@ -74,14 +74,11 @@ public sealed class FishController : Component
         fishBiteSound?.Play();
     }
 
-    // Below its start it is put back to its start height; a fish left sinking there also stops sinking, or its
-    // fall would carry on from where it was put back.
+    // Below its start it is put back to its start height (its template rests it on the pool floor, so it sinks no lower).
     void BackUp()
     {
         var p = transform.position;
-        if (p.Y >= initialPosition.Y) return;
-        transform.position = new Vector3(p.X, initialPosition.Y, 0f);
-        if (myRigidBody != null && myRigidBody.velocity.Y < 0f) myRigidBody.velocity = Vector2.Zero;
+        if (p.Y < initialPosition.Y) transform.position = new Vector3(p.X, initialPosition.Y, 0f);
     }
 
     protected override void Update()
