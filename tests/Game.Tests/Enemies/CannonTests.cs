@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
+using Vimo.Game.Common;
 using Vimo.Game.Enemies.Cannon;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Enemies;
 
@@ -69,6 +71,25 @@ public class CannonTests
         Assert.True(cannon.canShoot);
         var trail = GameObject.Find("CannonTrail(Clone)");
         Assert.True(trail == null || Vector3.Distance(trail.transform.position, hero.transform.position) < 0.2f);
+    }
+
+    // The way on lies across a pit too wide to jump: the cannon's shot must carry him onto the far ledge.
+    [Fact]
+    public void A_shot_carries_the_hero_over_a_wide_pit_onto_the_ledge_beyond_where_he_gets_his_control_back()
+    {
+        using var room = new EnemyRoom(heroAt: new Vector2(-10f, 0f));
+        EngineObject.Destroy(GameObject.Find("Floor"));
+        // Floor to x 5, then a pit seven wide (a running jump clears five), then a ledge two up.
+        Rooms.Box("Near", "Ground", GameLayers.Ground, new Vector2(-5f, -0.5f), new Vector2(20f, 1f));
+        Rooms.Box("Far", "Ground", GameLayers.Ground, new Vector2(18f, 1.5f), new Vector2(12f, 1f));
+        var cannon = Cannon(room, new Vector2(4f, 0f));
+        WalkIn(room, cannon);
+
+        room.StepUntil(() => room.Hero.canonFiring, maxSeconds: 1.2f);
+        room.StepUntil(() => room.Hero.canMove, maxSeconds: 2.5f);
+        var p = room.Hero.transform.position;
+        Assert.InRange(p.X, 12f, 24f);
+        Assert.InRange(p.Y, 1.9f, 2.2f);
     }
 
     [Fact]
