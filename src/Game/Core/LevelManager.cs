@@ -387,6 +387,13 @@ public sealed partial class LevelManager : Component
         if (heart != null) heart.sprite = full ? heartFull : heartEmpty;
     }
 
+    /// <summary>Shows the coin and life counters as they stand, after something set them from outside (a designer's rebuild).</summary>
+    public void ShowCounters()
+    {
+        ShowCoins();
+        ShowLives();
+    }
+
     void ShowCoins()
     {
         if (coinText != null) coinText.text = coinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);

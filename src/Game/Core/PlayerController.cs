@@ -401,8 +401,11 @@ public sealed class PlayerController : Component
         if (tire != null) tire.BounceTire();
     }
 
-    void SetRespawnAt(Vector3 checkpoint) =>
-        respawnPosition = new Vector3(checkpoint.X + CheckpointOffsetX, checkpoint.Y + CheckpointOffsetY, 0f);
+    public void SetRespawnAt(Vector3 checkpoint) => respawnPosition = RespawnPointOf(checkpoint);
+
+    /// <summary>Where the hero comes back after touching the checkpoint at <paramref name="checkpoint"/>.</summary>
+    public static Vector3 RespawnPointOf(Vector3 checkpoint) =>
+        new(checkpoint.X + CheckpointOffsetX, checkpoint.Y + CheckpointOffsetY, 0f);
 
     // Invincibility does not protect from kill planes; a second plane during the same death is ignored.
     void FallIntoKillPlane()

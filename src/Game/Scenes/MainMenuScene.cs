@@ -107,7 +107,7 @@ public static class MainMenuScene
         menu.theControllerInstructions = Child(MenuWidgets.Picture(p, "ControllerPicture", "menu", "pad_round", new Vector2(500f, 110f), new Vector2(128f, 80f))).gameObject;
         menu.xboxControllerInstructions = Child(MenuWidgets.Picture(p, "ControllerPictureTwo", "menu", "pad_grip", new Vector2(500f, 212f), new Vector2(128f, 80f))).gameObject;
 
-        menu.optionsPage = OptionsPageView.Build(p, PanelSize, top: 160f);
+        menu.optionsPage = OptionsPageView.Build(p, PanelSize, top: 160f, menu);
 
         var setting = MenuWidgets.Label(p, "CurrentSetting", new Vector2(PanelSize.X / 2f, 290f), new Vector2(560f, 12f), TextAlignment.MiddleCenter);
         setting.color = MenuWidgets.Gold;

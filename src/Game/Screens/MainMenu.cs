@@ -47,6 +47,9 @@ public sealed class MainMenu : Component
     /// <summary>The settings panel's Options tab and the page it opens (volumes, window, assists, timer).</summary>
     public Button? optionsTabButton;
     public OptionsPage? optionsPage;
+    /// <summary>The options page's button to the keys and pad buttons, and that page.</summary>
+    public Button? keysButton;
+    public BindingsPage? bindingsPage;
     public string[] hintsButtonTexts = [];
     public Button? languageButton;
     public string[] languageButtonTexts = [];
@@ -197,7 +200,7 @@ public sealed class MainMenu : Component
         if (!playerCanClick || optionsPage == null) return;
         playerCanClick = false;
         alternativeSound?.Play();
-        if (!optionsPage.shown)
+        if (!optionsPage.shown && (bindingsPage == null || !bindingsPage.shown))
         {
             picturesBeforeOptions = theControllerInstructions != null && theControllerInstructions.activeSelf;
             theControllerInstructions?.SetActive(false);
@@ -205,8 +208,22 @@ public sealed class MainMenu : Component
         }
         if (settingsText != null) settingsText.text = "";
         ShowTouchSettings(false);
+        bindingsPage?.Show(false, activeLanguage);
         optionsPage.Show(true, activeLanguage);
+        Label(keysButton, OptionsTexts.KeysAndButtons);
         optionsPage.First?.Select();
+        RestartCanClick();
+    }
+
+    /// <summary>The options page's Keys and buttons: the bindings page in its place.</summary>
+    public void ShowBindingsPage()
+    {
+        if (!playerCanClick || bindingsPage == null) return;
+        playerCanClick = false;
+        alternativeSound?.Play();
+        optionsPage?.Show(false, activeLanguage);
+        bindingsPage.Show(true, activeLanguage);
+        bindingsPage.First?.Select();
         RestartCanClick();
     }
 
@@ -215,8 +232,10 @@ public sealed class MainMenu : Component
     // Leaving the options page gives the Controls page back its pictures if they showed before.
     void LeaveOptionsPage()
     {
-        if (optionsPage == null || !optionsPage.shown) return;
+        bool bindingsShown = bindingsPage != null && bindingsPage.shown;
+        if (optionsPage == null || (!optionsPage.shown && !bindingsShown)) return;
         optionsPage.Show(false, activeLanguage);
+        bindingsPage?.Show(false, activeLanguage);
         theControllerInstructions?.SetActive(picturesBeforeOptions);
         xboxControllerInstructions?.SetActive(picturesBeforeOptions);
     }

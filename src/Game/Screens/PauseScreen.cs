@@ -7,6 +7,7 @@ using Vimo.Engine.Input;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Options;
 using Vimo.Game.Texts;
 
 namespace Vimo.Game.Screens;
@@ -42,6 +43,11 @@ public sealed class PauseScreen : Component, IPauseMenu
     public GameObject? optionsFrame;
     public OptionsPage? optionsPage;
     public Button? optionsBackButton;
+    /// <summary>The options' Keys and buttons, and the frame of bindings it opens.</summary>
+    public Button? keysButton;
+    public GameObject? bindingsFrame;
+    public BindingsPage? bindingsPage;
+    public Button? bindingsBackButton;
     public int activeLanguage;
     public MusicController? theMusicController;
     public ObjectsTrackingController? theController;
@@ -77,8 +83,8 @@ public sealed class PauseScreen : Component, IPauseMenu
     protected override void Start()
     {
         playerActions = new PlayerActions();
-        playerActions.Pause.AddDefaultBinding(Key.Escape);
-        playerActions.Pause.AddDefaultBinding(InputControlType.Command);
+        PlayerActions.BindKeys(playerActions.Pause, OptionsService.Current.bindings, BoundAction.Pause);
+        PlayerActions.BindPad(playerActions.Pause, OptionsService.Current.bindings, BoundAction.Pause);
         // The on-screen pause button counts as the pad's Command.
         playerActions.Pause.AddDefaultBinding(TouchButton.Pause);
 
@@ -102,6 +108,8 @@ public sealed class PauseScreen : Component, IPauseMenu
         SetLabel(quitButton, quitButtonTexts);
         SetLabel(optionsButton, OptionsTexts.Tab);
         SetLabel(optionsBackButton, MenuTexts.Back);
+        SetLabel(keysButton, OptionsTexts.KeysAndButtons);
+        SetLabel(bindingsBackButton, MenuTexts.Back);
     }
 
     void SetLabel(Button? button, string[] texts)
@@ -122,9 +130,33 @@ public sealed class PauseScreen : Component, IPauseMenu
         EventSystem.current?.SetSelectedGameObject(optionsPage?.First?.gameObject);
     }
 
+    public bool bindingsShown => bindingsFrame != null && bindingsFrame.activeSelf;
+
+    /// <summary>Keys and buttons: the bindings in place of the options.</summary>
+    public void ShowBindings()
+    {
+        if (bindingsFrame == null) return;
+        optionsFrame?.SetActive(false);
+        bindingsFrame.SetActive(true);
+        bindingsPage?.Show(true, activeLanguage);
+        EventSystem.current?.SetSelectedGameObject(bindingsPage?.First?.gameObject);
+    }
+
+    /// <summary>Back from the bindings to the options.</summary>
+    public void CloseBindings()
+    {
+        if (bindingsFrame == null || !bindingsFrame.activeSelf) return;
+        bindingsPage?.Show(false, activeLanguage);
+        bindingsFrame.SetActive(false);
+        optionsFrame?.SetActive(true);
+        optionsPage?.Refresh();
+        EventSystem.current?.SetSelectedGameObject(keysButton?.gameObject);
+    }
+
     /// <summary>Back (or Pause again) from the options to the pause frame.</summary>
     public void CloseOptions()
     {
+        CloseBindings();
         if (optionsFrame == null || !optionsFrame.activeSelf) return;
         optionsFrame.SetActive(false);
         pauseFrame?.SetActive(true);
@@ -134,6 +166,8 @@ public sealed class PauseScreen : Component, IPauseMenu
     protected override void Update()
     {
         if (playerActions == null || playerActions.IsDestroyed || !playerActions.Pause.WasReleased) return;
+        // The bindings take keys, Escape too: they close by their Back button only.
+        if (bindingsShown) return;
         if (optionsShown)
         {
             CloseOptions();

@@ -171,6 +171,39 @@ public class MainMenuTests
         Assert.True(menu.theControllerInstructions.activeSelf); // the Controls page had its pictures before
     }
 
+    [Fact]
+    public void The_keys_page_waits_for_a_key_binds_it_and_says_what_it_took_from_another_action()
+    {
+        using var run = MenuRun();
+        MainMenu menu = run.Menu;
+        run.Step(40);
+        menu.Options();
+        run.Step(40);
+        menu.ShowOptionsPage();
+        run.Step(40);
+        menu.ShowBindingsPage();
+        run.Step();
+        BindingsPage page = menu.bindingsPage!;
+        var bindings = Vimo.Game.Options.OptionsService.Of(run.Runtime).options.bindings;
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Fire);
+        Assert.Equal("Press a key…", page.status!.text);
+        run.Tap(Key.DownArrow); // bound, not a menu step
+        Assert.Equal(Key.DownArrow, bindings.KeyOf(Vimo.Game.Options.BoundAction.Fire, 0));
+        Assert.Equal("", page.status.text);
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Fire);
+        run.Tap(Key.Space);
+        Assert.Equal("Space taken from “Jump”", page.status.text);
+        Assert.Equal(Key.LeftControl, bindings.KeyOf(Vimo.Game.Options.BoundAction.Jump, 0));
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Left);
+        run.Tap(Key.Escape); // gives up, and does not close the panel
+        Assert.Equal(Key.LeftArrow, bindings.KeyOf(Vimo.Game.Options.BoundAction.Left, 0));
+        Assert.True(menu.settingsOpen);
+        Assert.Equal(-1, page.listening);
+    }
+
     static string Label(OptionsPage page, Vimo.Game.Options.OptionRow row) =>
         page.rows[(int)row]!.GetComponentInChildren<Text>()!.text;
 

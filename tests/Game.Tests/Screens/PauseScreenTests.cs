@@ -310,9 +310,17 @@ public sealed class PauseScreenTests
         Assert.False(room.Pause.optionsShown);
         Assert.True(room.Pause.isShown); // still paused
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(room.Pause.optionsButton.isSelected);
+        Assert.True(room.Pause.optionsButton!.isSelected);
 
         room.Click(room.Pause.optionsButton);
+        room.Click(room.Pause.keysButton!);
+        Assert.True(room.Pause.bindingsShown);
+        room.TapPause(); // the bindings take keys: Pause does not close them
+        room.Game.Step();
+        Assert.True(room.Pause.bindingsShown);
+        room.Click(room.Pause.bindingsBackButton!);
+        Assert.True(room.Pause.optionsShown);
+
         room.Click(room.Pause.optionsBackButton!);
         Assert.False(room.Pause.optionsShown);
         Assert.True(room.Pause.pauseFrame.activeSelf);
