@@ -56,3 +56,29 @@ public class ForestTemplateTests
         Assert.True(max.Y > 0.5f);
     }
 }
+
+/// <summary>A killed bat, plant or fish stays dead after a cave visit: its body is recorded under its placed holder's name.</summary>
+public class ForestEnemyTrackingTests
+{
+    [Theory]
+    [InlineData(FlyerTemplates.Bat, "Bat3")]
+    [InlineData(ShooterTemplates.GreenPlant, "GreenPlant2")]
+    [InlineData(ShooterTemplates.Fish, "Fish1")]
+    public void A_killed_enemy_is_recorded_under_its_holders_name(string className, string placedName)
+    {
+        using var room = new EnemyRoom(physicalHero: false, heroAt: new Vector2(30f, 0f));
+        room.Level.State.objectsCanBeTracked = true;
+        Vimo.Game.Core.TrackingTemplates.Register(room.Runtime.Templates);
+        room.Runtime.Templates.Get(Vimo.Game.Core.TrackingTemplates.SpawnerName).Build("Spawner");
+        var holder = room.Runtime.Templates.Get(className).Build(placedName, new Vector3(5f, 0f, 0f));
+        room.Step(2);
+        var tracking = Vimo.Game.Core.ObjectsTrackingController.instance!;
+
+        var body = holder.GetComponentInChildren<Vimo.Game.Core.ObjectLifeTracker>()!.gameObject;
+        Assert.NotSame(holder, body);
+        EngineObject.Destroy(body);
+        room.Step();
+
+        Assert.Equal([placedName], tracking.objectsToTrack);
+    }
+}
