@@ -76,7 +76,7 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
     {
         if (focused == hasFocus) return;
         focused = hasFocus;
-        session.Pause(!hasFocus);
+        session.Focus(hasFocus);
     }
 
     protected override void Update(GameTime gameTime)
