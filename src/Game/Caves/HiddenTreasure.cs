@@ -69,7 +69,7 @@ public sealed class HiddenTreasure : Component
         if (particlesToSpawn != null) Instantiate(particlesToSpawn, at);
         if (hiddenTreasureToSpawn != null) Instantiate(hiddenTreasureToSpawn, at);
         theCamera?.Screenshake(BigShake);
-        GetComponent<ObjectLifeTracker>()?.AddToObjectsTracker();
+        // Its life tracker records the removal.
         Destroy(gameObject);
     }
 
