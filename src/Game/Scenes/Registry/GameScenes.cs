@@ -14,6 +14,7 @@ namespace Vimo.Game.Scenes.Registry;
 public static class GameScenes
 {
     public const string LevelMapFolder = "maps/levels";
+    public const string CaveMapFolder = "maps/caves";
 
     public static void Register(EngineRuntime runtime)
     {
@@ -28,6 +29,14 @@ public static class GameScenes
         for (int i = 0; i < GameManager.LevelCount; i++) RegisterLevel(runtime, SceneNames.Level(i));
         SceneManager.Register(SceneNames.GameOver, EndScreens.BuildGameOver);
         SceneManager.Register(SceneNames.GameWon, EndScreens.BuildGameWon);
+        for (int i = 0; i < GameManager.LevelCount; i++) RegisterCave(runtime, SceneNames.Level(i) + SceneNames.BonusSuffix);
+        RegisterCave(runtime, SceneNames.LevelXBonus);
+    }
+
+    // Caves are loaded by name only: one whose map is not made yet is simply not in the build.
+    static void RegisterCave(EngineRuntime runtime, string name)
+    {
+        if (File.Exists(ContentPaths.Get(CaveMapFolder, name + ".tmj"))) MapScenes.Register(runtime, name, CaveMapFolder + "/" + name + ".tmj", LevelKit.Dress);
     }
 
     // A level whose map is not made yet keeps its place in the order and refuses to load.
