@@ -139,7 +139,8 @@ public static class CaveTemplates
         {
             go.layer = GameLayers.Triggers;
             TemplateArt.Animated(go, look, DecorOrder);
-            Area(go, new Vector2(1f, 2f));
+            // As tall as the doorway and more: a hero jumping through it still goes out.
+            Area(go, new Vector2(1.2f, 4.5f));
             door(go);
         });
     }

@@ -17,7 +17,7 @@ public sealed class LevelReachabilityTests
 
     static readonly Lazy<HeroReach> measured = new(MeasureHero);
 
-    static HeroReach Hero => measured.Value.WithMargin(speedFactor: 0.9f, heightFactor: 0.95f);
+    internal static HeroReach Hero => measured.Value.WithMargin(speedFactor: 0.9f, heightFactor: 0.95f);
 
     /// <summary>Runs right, jumps once on the long floor and reads run speed, peak and time in the air.</summary>
     static HeroReach MeasureHero()

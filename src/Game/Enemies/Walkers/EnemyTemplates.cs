@@ -46,6 +46,7 @@ public static class EnemyTemplates
             var walker = go.AddComponent<EnemyBasic>();
             walker.moveSpeed = 1f;
             go.AddComponent<ResetOnRespawn>();
+            go.AddComponent<ObjectLifeTracker>(); // by its own placed name: a snail killed before the cave stays dead
         })
         .Accepts<float>("moveSpeed", (go, v) => go.GetComponent<EnemyBasic>()!.moveSpeed = v)
         .Accepts<bool>("movingRight", (go, v) => go.GetComponent<EnemyBasic>()!.movingRight = v)
@@ -137,6 +138,7 @@ public static class EnemyTemplates
             cat.awakeDistance = 4f;
             cat.timeBetweenAwakes = 3f;
             go.AddComponent<ResetOnRespawn>();
+            go.AddComponent<ObjectLifeTracker>();
         })
         .Accepts<float>("jumpForceX", (go, v) => go.GetComponent<CatController>()!.jumpForceX = v)
         .Accepts<float>("jumpForceY", (go, v) => go.GetComponent<CatController>()!.jumpForceY = v)
