@@ -26,6 +26,7 @@ public static class CaveTemplates
     public const string Box = "TreasureBox", OpenedBox = TrackingTemplates.OpenedBoxName;
     public const string Spot = "SecretCoinSpot", Hole = "GroundHole";
     public const string Wow = "WowText", AppleName = "Apple", CameraStart = "CavesCam";
+    public const string LadyHolder = "GoldenLadyHolder";
     public const string Rubble = "CaveRubble", Glitter = "TreasureGlitter";
 
     public static readonly string[] Artefacts = ["HolyGrail", "HolyCross", "HolyCrown", "GoldenLady"];
@@ -62,6 +63,7 @@ public static class CaveTemplates
         templates.Register(Wow, wow);
         templates.Register(Spot, SecretSpot(wow));
         for (int i = 0; i < Artefacts.Length; i++) templates.Register(Artefacts[i], Artefact(Artefacts[i], wow));
+        templates.Register(LadyHolder, GoldenLadyHolder(Artefact("GoldenLady", wow)));
         templates.Register(AppleName, TheApple());
         templates.Register(CameraStart, new Template(CameraStart, go => go.AddComponent<CavesCam>()));
     }
@@ -286,6 +288,13 @@ public static class CaveTemplates
             artefact.wowText = wow;
         });
     }
+
+    /// <summary>The golden lady on the parent that makes the hero dance when she is found.</summary>
+    static Template GoldenLadyHolder(Template lady) => new(LadyHolder, go =>
+    {
+        go.AddComponent<PlaySoundOnTrigger>();
+        lady.Build("GoldenLady", parent: go.transform);
+    });
 
     static Template TheApple()
     {

@@ -109,6 +109,9 @@ public sealed class CaveMarkerTests : IDisposable
             var go = real.Runtime.Templates.Get(cls).Build(cls, new Vector3(20f, 3f, 0f));
             Assert.True(go.GetComponent<SpriteRenderer>()?.sprite != null, $"{cls} shows nothing");
         }
+        var holder = real.Runtime.Templates.Get(CaveTemplates.LadyHolder).Build(CaveTemplates.LadyHolder, new Vector3(24f, 3f, 0f));
+        Assert.NotNull(holder.GetComponent<PlaySoundOnTrigger>());
+        Assert.Equal(new Vector3(24f, 3f, 0f), holder.transform.Find("GoldenLady")!.position);
         var box = GameObject.Find(CaveTemplates.Box)!.GetComponent<TreasureBoxController>()!;
         Assert.All(Enumerable.Range(0, 20), i => Assert.NotNull(box.allTreasures[i]));
         Assert.Equal("Weapon3", box.allTreasures[3]!.name);
