@@ -23,6 +23,8 @@ public sealed class GameSession : IDisposable
     double elapsed;
     bool finished;
     volatile bool quitRequested;
+    // Made only with --watch: without it nothing looks at the content files.
+    Vimo.Game.Authoring.LevelWatch? watch;
 
     public const int HeadlessSeed = 1;
 
@@ -56,12 +58,15 @@ public sealed class GameSession : IDisposable
             Rand.Seed(script?.Seed ?? HeadlessSeed);
             Runtime.isBatchMode = true;
         }
-        if (script?.StartSaves is { } saves) StartFromRecordedSaves(Path.Combine(folder, DataPaths.PreferencesFileName), saves);
+        if (script != null)
+            foreach (var (name, bytes) in script.StartFiles) StartFromRecordedFile(Path.Combine(folder, name), bytes);
         Runtime.Preferences = new PreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = RequestQuit;
         // Music is rendered from its notation and cached; a window run renders it all in the background.
         music = Platform.MusicSetup.Install(Runtime, folder, prerender: !options.Headless);
         GameScenes.Register(Runtime);
+        // The player's options (volumes, assists, the window) hold from the first frame.
+        Vimo.Game.Options.OptionsService.Of(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
         Gallery.GalleryScene.Register(Runtime);
     }
@@ -103,7 +108,28 @@ public sealed class GameSession : IDisposable
             return null;
         }
         session.Runtime.LoadSceneNow(start);
+        if (options.At != null && StartAt(options.At) is { } misplaced)
+        {
+            error = misplaced;
+            session.Dispose();
+            return null;
+        }
+        if (options.Watch)
+        {
+            session.watch = new Vimo.Game.Authoring.LevelWatch(session.Runtime);
+            Debug.Log("watching the level's files: a save rebuilds it in place");
+        }
         return session;
+    }
+
+    // Before the first frame, so the level starts there as it would from its own start.
+    static string? StartAt(string at)
+    {
+        var place = Vimo.Game.Authoring.StartPlace.Parse(at, out string? problem);
+        if (place == null) return $"--at: {problem}";
+        problem = place.Apply();
+        if (problem == null) Debug.Log($"the hero starts at {place}");
+        return problem;
     }
 
     /// <summary>Ends the run after the current frame, from any thread (a signal handler).</summary>
@@ -124,6 +150,7 @@ public sealed class GameSession : IDisposable
         script?.Advance(elapsed, apply);
         recorder?.Frame(dt);
         Runtime.Frame(dt);
+        watch?.Tick(dt);
         elapsed += dt;
         Frames++;
         if (recorder != null && Frames % InputRecorder.CheckEvery == 0) recorder.Check(Frames, RunState.Of(Runtime));
@@ -154,11 +181,15 @@ public sealed class GameSession : IDisposable
     bool StartRecording(string path, string scene, out string? error)
     {
         error = null;
-        string prefs = Path.Combine(Runtime.DataFolder!, DataPaths.PreferencesFileName);
         try
         {
-            byte[]? saves = File.Exists(prefs) ? BoundedFile.ReadAllBytes(prefs) : null;
-            recorder = InputRecorder.Create(path, scene, script?.Seed ?? HeadlessSeed, saves);
+            var files = new List<KeyValuePair<string, byte[]>>();
+            foreach (string name in ScriptedInput.StartFileNames)
+            {
+                string file = Path.Combine(Runtime.DataFolder!, name);
+                if (File.Exists(file)) files.Add(new(name, BoundedFile.ReadAllBytes(file)));
+            }
+            recorder = InputRecorder.Create(path, scene, script?.Seed ?? HeadlessSeed, files);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -168,18 +199,19 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    // A replay starts from the saves the recording started from; a folder with saves of its own keeps them.
-    static void StartFromRecordedSaves(string prefs, byte[] saves)
+    // A replay starts from the saves and options the recording started from; a folder with its own keeps them.
+    static void StartFromRecordedFile(string path, byte[] bytes)
     {
+        string name = Path.GetFileName(path);
         try
         {
-            if (!File.Exists(prefs)) File.WriteAllBytes(prefs, saves);
-            else if (!File.ReadAllBytes(prefs).AsSpan().SequenceEqual(saves))
-                Debug.LogWarning("the replay starts from this folder's saves, not the recording's; it may go another way");
+            if (!File.Exists(path)) File.WriteAllBytes(path, bytes);
+            else if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+                Debug.LogWarning($"the replay starts from this folder's {name}, not the recording's; it may go another way");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"the recording's saves could not be written: {e.Message}");
+            Debug.LogWarning($"the recording's {name} could not be written: {e.Message}");
         }
     }
 

@@ -5,7 +5,7 @@ namespace Vimo.Desktop.Host;
 
 /// <summary>
 /// Writes a run's input as an input script (see <see cref="ScriptedInput"/>) with what an exact replay needs:
-/// each frame's time step, the start scene, the seed and saves, and every <see cref="CheckEvery"/> frames how
+/// each frame's time step, the start scene, the seed, the saves and options, and every <see cref="CheckEvery"/> frames how
 /// the run stands, so a replay that goes another way says where. Lines go out as they happen and are flushed
 /// at each check, so a run that crashes leaves a recording up to its last second.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class InputRecorder : IDisposable
     InputRecorder(StreamWriter writer) => this.writer = writer;
 
     /// <exception cref="IOException">when the file cannot be written.</exception>
-    public static InputRecorder Create(string path, string scene, int seed, byte[]? saves)
+    public static InputRecorder Create(string path, string scene, int seed, IEnumerable<KeyValuePair<string, byte[]>> startFiles)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder != null) Directory.CreateDirectory(folder);
@@ -26,7 +26,7 @@ public sealed class InputRecorder : IDisposable
         writer.WriteLine("# A recorded run of Vimo. Replay it with: Vimo --headless --input THIS_FILE --data-dir EMPTY_FOLDER");
         writer.WriteLine("scene " + scene);
         writer.WriteLine("seed " + seed.ToString(CultureInfo.InvariantCulture));
-        if (saves != null) writer.WriteLine("saves " + Convert.ToBase64String(saves));
+        foreach (var (name, bytes) in startFiles) writer.WriteLine("file " + name + " " + Convert.ToBase64String(bytes));
         return new InputRecorder(writer);
     }
 

@@ -15,7 +15,7 @@ namespace Vimo.Desktop.Host;
 /// <c>SECONDS pad N triggers L R</c>, <c>SECONDS focus lost|back</c>. '#' starts a comment.
 /// A recorded run adds what an exact replay needs: <c>frame DT</c> (each frame's time step, in order),
 /// <c>check FRAME STATE</c> (how the run stood after that frame), <c>scene NAME</c>, <c>seed N</c> and
-/// <c>saves BASE64</c> (the prefs.json the run started from).
+/// <c>file prefs.json|options.json BASE64</c> (the saves and options the run started from).
 /// </summary>
 public sealed class ScriptedInput
 {
@@ -47,7 +47,13 @@ public sealed class ScriptedInput
 
     public string? Scene { get; private set; }
     public int? Seed { get; private set; }
-    public byte[]? StartSaves { get; private set; }
+    /// <summary>The data files a recording may carry; no other name is ever written from one.</summary>
+    public static readonly string[] StartFileNames = { "prefs.json", "options.json" };
+
+    readonly Dictionary<string, byte[]> startFiles = new(StringComparer.Ordinal);
+
+    /// <summary>The data files the recorded run started from, by name (one of <see cref="StartFileNames"/>).</summary>
+    public IReadOnlyDictionary<string, byte[]> StartFiles => startFiles;
 
     public static ScriptedInput Parse(string fileName, IEnumerable<string> lines)
     {
@@ -101,16 +107,12 @@ public sealed class ScriptedInput
                     throw new FormatException($"{where}: expected 'seed NUMBER'");
                 Seed = seed;
                 return true;
-            case "saves":
-                try
-                {
-                    if (parts.Length != 2) throw new FormatException();
-                    StartSaves = Convert.FromBase64String(parts[1]);
-                }
-                catch (FormatException)
-                {
-                    throw new FormatException($"{where}: expected 'saves BASE64'");
-                }
+            case "file":
+                if (parts.Length != 3) throw new FormatException($"{where}: expected 'file NAME BASE64'");
+                if (Array.IndexOf(StartFileNames, parts[1]) < 0)
+                    throw new FormatException($"{where}: a recording carries only {string.Join(" and ", StartFileNames)}, not '{parts[1]}'");
+                try { startFiles[parts[1]] = Convert.FromBase64String(parts[2]); }
+                catch (FormatException) { throw new FormatException($"{where}: the content of {parts[1]} is not base64"); }
                 return true;
             default:
                 return false;

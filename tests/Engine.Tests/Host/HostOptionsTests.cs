@@ -24,6 +24,17 @@ public class HostOptionsTests
         Assert.Equal("r.json", o.ReportFile);
         Assert.Null(o.InputFile);
         Assert.Null(o.ScreenshotFile);
+        Assert.False(o.Watch);
+        Assert.Null(o.At);
+    }
+
+    [Fact]
+    public void A_designer_starts_a_watched_level_at_a_place()
+    {
+        var o = HostOptions.Parse(["--scene", "Level2", "--watch", "--at=41.5,3"], out string? error);
+        Assert.Null(error);
+        Assert.True(o!.Watch);
+        Assert.Equal("41.5,3", o.At);
     }
 
     [Fact]
@@ -56,6 +67,11 @@ public class HostOptionsTests
     [InlineData("--data-dir needs a folder", "--data-dir", "")]
     [InlineData("--input: file not found: /no/such/file.txt", "--input", "/no/such/file.txt")]
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--watch needs a window; it cannot be used with --headless", "--headless", "--watch")]
+    [InlineData("--at needs --scene: the level to start in", "--at", "Checkpoint1")]
+    [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot")]
+    [InlineData("--record needs a file", "--record", "--input", "/dev/null")]
+    [InlineData("--at needs a checkpoint (name or order) or a position X,Y", "--scene", "Level1", "--at")]
     public void Mistakes_give_one_clear_line(string expected, params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out string? error));
@@ -193,7 +209,9 @@ public class ScriptedInputTests
     [InlineData("frame 2", "rec.txt:1: expected 'frame SECONDS' with a time step from 0 to 1")]
     [InlineData("check x Level0", "rec.txt:1: expected 'check FRAME STATE'")]
     [InlineData("check 5", "rec.txt:1: expected 'check FRAME STATE'")]
-    [InlineData("saves %%%", "rec.txt:1: expected 'saves BASE64'")]
+    [InlineData("file prefs.json %%%", "rec.txt:1: the content of prefs.json is not base64")]
+    [InlineData("file ../../.bashrc AAAA", "rec.txt:1: a recording carries only prefs.json and options.json, not '../../.bashrc'")]
+    [InlineData("file prefs.json", "rec.txt:1: expected 'file NAME BASE64'")]
     [InlineData("seed one", "rec.txt:1: expected 'seed NUMBER'")]
     [InlineData("1 pad 4 connect", "rec.txt:1: '4' is not a pad from 0 to 3")]
     [InlineData("1 pad 0 sticks 1 2", "rec.txt:1: expected 'pad N connect|disconnect|buttons MASK|sticks LX LY RX RY|triggers L R'")]

@@ -49,7 +49,7 @@ public sealed class RecordedRunTests
         {
             using var first = new HeadlessRun(RunningGame, "--scene", "Level0", "--input", HeadlessRun.Script("Level0Letters.txt"),
                 "--seconds", "8", "--record", recording);
-            Assert.Contains("saves ", File.ReadAllText(recording));
+            Assert.Contains("file prefs.json ", File.ReadAllText(recording));
 
             using var replay = new HeadlessRun("--input", recording);
 
