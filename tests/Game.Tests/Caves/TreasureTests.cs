@@ -184,4 +184,36 @@ public sealed class TreasureTests
         else Assert.Equal(0, coins);
         Assert.Equal(bursts ? 1 : 0, CaveRoom.Named("Hole(Clone)").Count);
     }
+
+    [Theory]
+    [InlineData("Level3", true)]
+    [InlineData("Level0", false)]
+    public void A_secret_spot_shows_its_text_only_after_more_than_twelve_coins_and_never_in_Level0(string level, bool texts)
+    {
+        using var room = new CaveRoom(tracked: false);
+        if (level != "Level3")
+        {
+            Assert.True(room.Level.Game.Runtime.LoadSceneNow(level));
+            room.Step(30);
+        }
+        const int Spots = 40, Spacing = 6;
+        var spots = new List<SecretCoinSpawner>();
+        for (int i = 0; i < Spots; i++)
+        {
+            var spot = Spot(room, 10f + Spacing * i);
+            spot.textBlock = Counted("Text");
+            spots.Add(spot);
+        }
+        for (int i = 0; i < Spots; i++) Stomp(room, 10f + Spacing * i, 6f);
+
+        var coins = CaveRoom.Named("SecretCoin(Clone)");
+        var shown = CaveRoom.Named("Text(Clone)");
+        for (int i = 0; i < Spots; i++)
+        {
+            float x = 10f + Spacing * i;
+            int count = coins.Count(c => MathF.Abs(c.transform.position.X - x) <= 2f);
+            bool text = shown.Any(t => MathF.Abs(t.transform.position.X - x) < 0.01f);
+            Assert.True(text == (texts && count > 12), $"{level}: {count} coins, text {(text ? "shown" : "not shown")}");
+        }
+    }
 }
