@@ -116,4 +116,20 @@ public sealed class CaveMarkerTests : IDisposable
         Assert.All(Enumerable.Range(0, 20), i => Assert.NotNull(box.allTreasures[i]));
         Assert.Equal("Weapon3", box.allTreasures[3]!.name);
     }
+
+    [Theory]
+    [InlineData("Level1Bonus")]
+    [InlineData("Level4Bonus")]
+    public void A_real_cave_hides_the_letters_starts_no_tracking_and_keeps_its_camera_inside_its_walls(string cave)
+    {
+        real.Load(cave);
+        real.Step(5);
+
+        Assert.False(GameObject.Find("VimoHolder")?.activeInHierarchy ?? false);
+        Assert.Null(ObjectsTrackingController.instance);
+        var exit = GameObject.Find(CaveTemplates.Exit)!;
+        var bounds = Camera2D.main!.GetComponent<Vimo.Engine.Camera.CameraBoundaries>()!;
+        Assert.Equal(exit.transform.position.X + 6f, bounds.rightBoundary, 3);
+        Assert.True(bounds.rightBoundary <= 40f, "the camera would show past the cave's right wall");
+    }
 }
