@@ -211,7 +211,7 @@ public static class CaveTemplates
                 go.AddComponent<ShakeCameraController>().shakeAmount = 0.5f;
                 var box = go.AddComponent<TreasureBoxController>();
                 box.hitsUntilOpen = 3;
-                box.jumpForce = 4f;
+                box.jumpForce = 2.5f; // the last hop, three times this, lifts it about three tiles
                 box.flashLength = 0.1f;
                 box.treasureBoxOpen = open;
                 box.treasureHit = ChildSound(go, "wood_knock");
