@@ -47,6 +47,7 @@ public static class EnemyTemplates
             walker.moveSpeed = 1f;
             go.AddComponent<ResetOnRespawn>();
             SinksInWater(go);
+            go.AddComponent<ObjectLifeTracker>(); // by its own placed name: a snail killed before the cave stays dead
         })
         .Accepts<float>("moveSpeed", (go, v) => go.GetComponent<EnemyBasic>()!.moveSpeed = v)
         .Accepts<bool>("movingRight", (go, v) => go.GetComponent<EnemyBasic>()!.movingRight = v)
@@ -141,6 +142,7 @@ public static class EnemyTemplates
             cat.timeBetweenAwakes = 3f;
             go.AddComponent<ResetOnRespawn>();
             SinksInWater(go);
+            go.AddComponent<ObjectLifeTracker>();
         })
         .Accepts<float>("jumpForceX", (go, v) => go.GetComponent<CatController>()!.jumpForceX = v)
         .Accepts<float>("jumpForceY", (go, v) => go.GetComponent<CatController>()!.jumpForceY = v)
