@@ -181,7 +181,7 @@ public static class EnemyTemplates
     /// A body the hero's weapons, rocks and stomps can kill and that hurts him on contact: a solid box on the
     /// ground and a slightly smaller hit area inside it.
     /// </summary>
-    static void Killable(GameObject body, Vector2 size, int health, string? deathEffect, bool originAtFeet = false)
+    internal static void Killable(GameObject body, Vector2 size, int health, string? deathEffect, bool originAtFeet = false)
     {
         var centre = originAtFeet ? new Vector2(0f, size.Y / 2f) : Vector2.Zero;
         body.tag = "Enemy";
@@ -212,11 +212,11 @@ public static class EnemyTemplates
         body.AddComponent<HurtPlayer>().damageToGive = 1;
     }
 
-    static EnemyHealthController BodyHealth(GameObject? body) =>
+    internal static EnemyHealthController BodyHealth(GameObject? body) =>
         body?.GetComponent<EnemyHealthController>() ?? throw new InvalidOperationException("the enemy has no killable body");
 
     /// <summary>Inactive debris pieces under the holder, spread over the body so they do not start inside each other.</summary>
-    static GameObject?[] Parts(GameObject holder, string art, int count, Vector2 size)
+    internal static GameObject?[] Parts(GameObject holder, string art, int count, Vector2 size, string sheet = EnemyArt.Sheet)
     {
         var parts = new GameObject?[count];
         for (int i = 0; i < count; i++)
@@ -231,7 +231,7 @@ public static class EnemyTemplates
             part.AddComponent<BoxCollider2D>().size = new Vector2(0.2f, 0.2f);
             var renderer = part.AddComponent<SpriteRenderer>();
             renderer.sortingOrder = BodyOrder + 1;
-            renderer.sprite = EnemyArt.Still(EnemyArt.Sheet, art + "_part_" + i);
+            renderer.sprite = EnemyArt.Still(sheet, art + "_part_" + i);
             var burst = part.AddComponent<EnemyBurst>();
             burst.burstForceX = 2f + i;
             burst.burstForceY = 6f + 1.5f * (i % 3);
@@ -244,7 +244,7 @@ public static class EnemyTemplates
         return parts;
     }
 
-    static GameObject Child(GameObject parent, string name, Vector2 localPosition)
+    internal static GameObject Child(GameObject parent, string name, Vector2 localPosition)
     {
         var child = new GameObject(name) { layer = parent.layer };
         child.transform.SetParent(parent.transform, false);
