@@ -7,7 +7,6 @@ using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Enemies.Shooters;
 
 namespace Vimo.Game.Enemies.Spooks;
 

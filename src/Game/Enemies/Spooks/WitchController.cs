@@ -5,7 +5,6 @@ using Vimo.Engine.Animation;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Physics;
 using Vimo.Game.Core;
-using Vimo.Game.Enemies.Shooters;
 
 namespace Vimo.Game.Enemies.Spooks;
 
