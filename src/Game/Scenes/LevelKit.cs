@@ -7,6 +7,7 @@ using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Core;
+using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Hazards;
 using Vimo.Game.Props;
@@ -36,6 +37,7 @@ public static class LevelKit
         CheckpointTemplate.Register(templates);
         TrackingTemplates.Register(templates);
         EnemyTemplates.Register(templates);
+        SpookTemplates.Register(templates);
         HazardTemplates.Register(templates);
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);

@@ -7,6 +7,7 @@ using Vimo.Game.Collectibles;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Enemies;
+using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Weapons;
 using Vimo.TestKit;
@@ -36,6 +37,7 @@ internal sealed class EnemyRoom : IDisposable
         templates.Register("CoinBig", Recorder("CoinBig", BigCoins));
         Effect = Recorder("Effect", Effects);
         EnemyTemplates.Register(templates);
+        SpookTemplates.Register(templates);
         Level.Extras = _ =>
         {
             Rooms.Floor(GameLayers.Ground);

@@ -7,7 +7,7 @@ namespace Vimo.ArtKit.Spooks;
 /// <summary>
 /// The ghost, facing right: a pale sheet with a rippling hem, hollow eyes and a round moaning mouth, holding a
 /// brass candlestick out in front. The flame is its own sprite (it goes out after a shot), with a dithered glow
-/// behind and a blue flame for the shot itself.
+/// behind and a blue flame for the shot itself, drawn flying left (the shot mirrors it when it flies right).
 /// </summary>
 public static class GhostArt
 {
@@ -20,6 +20,7 @@ public static class GhostArt
         sheet.AddFrames("ghost_shoot", "ghost_shoot", 10f, false, [Body(p, 0, 0, shoot: true), Body(p, -1, 1, shoot: true), Body(p, 0, 2, shoot: false)], W / 2, H / 2);
 
         sheet.AddFrames("candle_flame", "candle_flame", 10f, true, [Flame(p, 0), Flame(p, 1), Flame(p, 2)], 2, 7);
+        sheet.AddFrames("candle_wick", "candle_wick", 1f, false, [Wick(p)], 2, 7);
         sheet.AddFrames("candle_puff", "candle_puff", 12f, false, [Puff(p, 0), Puff(p, 1), Puff(p, 2)], 2, 7);
         sheet.AddFrames("candle_glow", "candle_glow", 1f, false, [Glow(p)], 12, 12);
         sheet.AddFrames("ghost_flame", "ghost_flame", 12f, true, [Shot(p, 0), Shot(p, 1)], 5, 3);
@@ -65,6 +66,14 @@ public static class GhostArt
         return c;
     }
 
+    /// <summary>The wick alone, which stays when the flame is out; the smoke of a snuffed flame rises from it.</summary>
+    static Canvas Wick(Palette p)
+    {
+        var c = new Canvas(5, 8);
+        Px.Stamp(c, p, 2, 5, "k", "k");
+        return c;
+    }
+
     static Canvas Puff(Palette p, int f)
     {
         var c = new Canvas(5, 8);
@@ -97,8 +106,8 @@ public static class GhostArt
     {
         var c = new Canvas(10, 6);
         Px.Stamp(c, p, 0, 0, f == 0
-            ? ["....aAA...", "..aaAlwA..", "aaaAlwwwA.", "..aaAlwA..", "....aAA...", "......"]
-            : ["...a.AA...", ".aa.AlwA..", "a.aaAlwwA.", ".aa.AlwA..", "...a.AA...", "......"]);
+            ? ["...AAa....", "..AwlAaa..", ".AwwwlAaaa", "..AwlAaa..", "...AAa....", "......"]
+            : ["...AA.a...", "..AwlA.aa.", ".AwwlAaa.a", "..AwlA.aa.", "...AA.a...", "......"]);
         return c;
     }
 }

@@ -141,20 +141,24 @@ public sealed class WitchController : Component
         witchToMoveRigidBody != null && thePlayer != null && witchToMove != null &&
         FlyingEnemy.Towards(witchToMove.transform.position.X, witchToMoveRigidBody.velocity.X, thePlayer.transform.position.X);
 
-    /// <summary>Her parts fly, a blast shows, and she drops a coin or screams.</summary>
+    /// <summary>
+    /// Her parts fly with the facing she died with, a blast shows where she was, and she drops a coin or
+    /// screams. The parts holder followed her body, so it stands where she fell apart.
+    /// </summary>
     public void EnableBodyParts()
     {
-        Vector3 scale = transform.lossyScale;
+        Transform at = partsHolder != null ? partsHolder.transform : transform;
+        Vector3 scale = at.lossyScale;
         foreach (GameObject? part in bodyParts)
         {
             if (part == null) continue;
             part.SetActive(true);
             Facing.GiveWorldScale(part.transform, scale);
         }
-        if (particleBlast != null) Instantiate(particleBlast, transform.position, transform.rotation);
+        if (particleBlast != null) Instantiate(particleBlast, at.position, at.rotation);
         if (Rand.Range(0, 10) < CoinBelow)
         {
-            if (coin != null) Instantiate(coin, transform.position, transform.rotation);
+            if (coin != null) Instantiate(coin, at.position, at.rotation);
         }
         else if (witchScream != null)
         {
