@@ -10,6 +10,7 @@ using Vimo.Game.Core;
 using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Hazards;
+using Vimo.Game.Heroine;
 using Vimo.Game.Props;
 using Vimo.Game.Screens;
 using Vimo.Game.Services;
@@ -38,6 +39,7 @@ public static class LevelKit
         TrackingTemplates.Register(templates);
         EnemyTemplates.Register(templates);
         SpookTemplates.Register(templates);
+        HeroineTemplates.Register(templates);
         HazardTemplates.Register(templates);
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);

@@ -19,8 +19,30 @@ public static class CorabelaArt
     {
         sheet.AddFrames("corabela_stand", "corabela_stand", 3f, true, [Standing(p, 0, side: true), Standing(p, 1, side: true)], W / 2, H);
         sheet.AddFrames("corabela_turn", "corabela_turn", 3f, true, [Standing(p, 0, side: false), Standing(p, 1, side: false)], W / 2, H);
-        sheet.AddFrames("corabela_dive", "corabela_dive", 8f, false,
-            [Standing(p, 1, side: true, crouch: 2), Spring(p), Flight(p, 0), Flight(p, 1), Plunge(p)], W / 2, H);
+        // The dive travels: a wider, taller canvas with her feet at the same pivot as the standing frames.
+        sheet.AddFrames("corabela_dive", "corabela_dive", 6f, false,
+        [
+            Dive(Standing(p, 1, side: true, crouch: 2), 0, 0),
+            Dive(Spring(p), 3, -4),
+            Dive(Flight(p, 0), 10, -3),
+            Dive(Flight(p, 1), 18, 4),
+            Dive(Plunge(p), 26, 16),
+            Dive(Feet(p), 26, 16),
+            Dive(Ripples(p), 26, 16),
+        ], W / 2, DiveHeadroom + H);
+    }
+
+    /// <summary>Pixels above her head in the dive canvas, and how far below her feet the water is.</summary>
+    public const int DiveHeadroom = 8, DiveW = 56, DiveH = 56, WaterBelowFeet = 16;
+
+    /// <summary>Where she meets the water, from her feet, in pixels: the splash is made there.</summary>
+    public const int SplashX = 26, SplashY = WaterBelowFeet;
+
+    static Canvas Dive(Canvas figure, int dx, int dy)
+    {
+        var c = new Canvas(DiveW, DiveH);
+        c.Blit(figure, dx, DiveHeadroom + dy);
+        return c;
     }
 
     static Canvas Standing(Palette p, int breath, bool side, int crouch = 0)
@@ -98,14 +120,39 @@ public static class CorabelaArt
         return c;
     }
 
+    // Head first, straight down: hands at the bottom of the figure (the water line), legs up, hair trailing.
     static Canvas Plunge(Palette p)
     {
         var c = new Canvas(W, H);
-        // Straight down, hands first: only legs and a swirl of skirt above the water.
-        var dress = new Mask(W, H).Capsule(12f, 16f, 12f, 24f, 2.3f);
+        var hair = new Mask(W, H).Capsule(14f, 19f, 15f, 12f, 1.6f);
+        Layer.Part(c, p, hair, Hair);
+        var dress = new Mask(W, H).Capsule(12f, 17f, 12f, 10f, 2.4f);
+        Layer.Part(c, p, dress, Dress, t => Px.Stamp(t, p, 11, 17, "ww"));
+        Px.Stamp(c, p, 11, 6, "k.", "kk", "kk");
+        var arms = new Mask(W, H).Capsule(11f, 21f, 12f, 26f, 0.9f).Capsule(13f, 21f, 12f, 26f, 0.9f);
+        Layer.Part(c, p, arms, Skin);
+        var face = new Mask(W, H).Ellipse(12f, 20f, 2.6f, 2.8f);
+        Layer.Part(c, p, face, Skin, t => t.Set(13, 21, p['b']));
+        Px.Stamp(c, p, 10, 17, "5e5");
+        return c;
+    }
+
+    // Only her shoes and the hem of her dress are still above the water.
+    static Canvas Feet(Palette p)
+    {
+        var c = new Canvas(W, H);
+        var dress = new Mask(W, H).Capsule(12f, 24f, 12f, 22f, 2f);
         Layer.Part(c, p, dress, Dress);
-        Px.Stamp(c, p, 11, 13, "kk", "kk", ".k");
-        Px.Stamp(c, p, 9, 25, "lClCl", ".lCl.");
+        Px.Stamp(c, p, 11, 18, "k.", "kk", "kk");
+        Px.Stamp(c, p, 7, 26, "lCwwCl", ".lCCl.");
+        return c;
+    }
+
+    // The water closing over her.
+    static Canvas Ripples(Palette p)
+    {
+        var c = new Canvas(W, H);
+        Px.Stamp(c, p, 5, 26, "l.CwwC.l", ".lC..Cl.");
         return c;
     }
 }
