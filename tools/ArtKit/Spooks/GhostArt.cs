@@ -87,18 +87,13 @@ public static class GhostArt
         return c;
     }
 
-    /// <summary>A round glow made of scattered dots (the sheet holds no half-transparent pixels; the game fades it).</summary>
+    /// <summary>A round glow in three rings, pale at the heart (the game draws it faint, as the street lamps' glow).</summary>
     static Canvas Glow(Palette p)
     {
         var c = new Canvas(24, 24);
-        for (int y = 0; y < 24; y++)
-            for (int x = 0; x < 24; x++)
-            {
-                float dx = x + 0.5f - 12f, dy = y + 0.5f - 12f, d = MathF.Sqrt(dx * dx + dy * dy);
-                if (d > 11.5f) continue;
-                bool dot = d < 5f || (d < 8.5f ? (x + y) % 2 == 0 : (x % 2 == 0 && y % 2 == 0));
-                if (dot) c.Set(x, y, p[d < 5f ? 'Y' : 'y']);
-            }
+        Ink.Fill(c, new Mask(24, 24).Ellipse(11.5f, 11.5f, 11.5f, 11.5f), p['y']);
+        Ink.Fill(c, new Mask(24, 24).Ellipse(11.5f, 11.5f, 7f, 7f), p['Y']);
+        Ink.Fill(c, new Mask(24, 24).Ellipse(11.5f, 11.5f, 3.5f, 3.5f), p['w']);
         return c;
     }
 

@@ -20,8 +20,7 @@ public static class SpookTemplates
     public const string Ghost = "Ghost";
     public const string WitchSpark = "WitchSpark";
     public const string GhostFlame = "GhostFlame";
-    public const string WitchSparkle = "WitchSparkle";
-    public const string CandlePuff = "CandlePuff";
+    public const string Sparkle = "SpookSparkle";
 
     public const string Sheet = "spooks";
     const int BodyOrder = EnemyBodies.BodyOrder;
@@ -30,8 +29,7 @@ public static class SpookTemplates
     {
         templates.Register(WitchSpark, Shot(WitchSpark, "witch_spark", speed: 6f, spray: 0.4f, "witch_zap", pointsTheWayItFlies: false));
         templates.Register(GhostFlame, Shot(GhostFlame, "ghost_flame", speed: 5f, spray: 0.2f, "ghost_flame", pointsTheWayItFlies: true));
-        templates.Register(WitchSparkle, Flash(WitchSparkle, "sparkle"));
-        templates.Register(CandlePuff, Flash(CandlePuff, "smoke_puff"));
+        templates.Register(Sparkle, Flash(Sparkle, "sparkle"));
         templates.Register(Witch, WitchTemplate());
         templates.Register(Ghost, GhostTemplate(decoration: false));
     }
@@ -63,7 +61,7 @@ public static class SpookTemplates
             feeder.voice = witch.witchLaughSound;
             witch.shootSource = EnemyBodies.Child(body, "ShootSource", new Vector2(0.7f, 0.1f)).transform;
             witch.witchBullet = EnemyArt.Template(WitchSpark);
-            witch.shootParticle = EnemyArt.Template(WitchSparkle);
+            witch.shootParticle = EnemyArt.Template(Sparkle);
 
             var holder = EnemyBodies.Child(go, "PartsHolder", Vector2.Zero);
             witch.partsHolder = holder;
@@ -122,7 +120,7 @@ public static class SpookTemplates
             var glowLook = glow.AddComponent<SpriteRenderer>();
             glowLook.sprite = EnemyArt.Still(Sheet, "candle_glow");
             glowLook.sortingOrder = BodyOrder - 1;
-            glowLook.color = new Color(1f, 1f, 1f, 0.35f);
+            glowLook.color = new Color(255, 255, 255, 90);
             ghost.light = glow;
             ghost.candle = EnemyBodies.Child(body, "Candle", hand);
             EnemyArt.Animated(ghost.candle, Sheet, "candle_flame", BodyOrder + 1);
@@ -132,7 +130,7 @@ public static class SpookTemplates
             if (!decoration)
             {
                 ghost.ghostBullet = EnemyArt.Template(GhostFlame);
-                ghost.shootParticle = EnemyArt.Template(CandlePuff);
+                ghost.shootParticle = EnemyArt.Template(Sparkle);
             }
 
             ghost.leftPoint = EnemyBodies.Child(go, "LeftPoint", new Vector2(-4f, 0f)).transform;
