@@ -71,7 +71,10 @@ public static class LevelKit
         hud.AddComponent<TouchButtonRelay>();
         PauseTemplate.Create().Build(PauseTemplate.ClassName, parent: camera.transform);
         int worldNumber = Math.Max(0, Array.IndexOf(Worlds, world)) + 1;
-        MusicTemplate.Create(worldNumber).Build(MusicTemplate.ClassName);
+        var music = MusicTemplate.Create(worldNumber).Build(MusicTemplate.ClassName).GetComponent<MusicController>()!;
+        // The track a cut-scene or boss switches to for the rest of the level.
+        if (map.map.properties.TryGet("alternativeTrack", out var alt) && alt.type == MapPropertyType.String)
+            MusicTemplate.UseAlternative(music, alt.stringValue);
         LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);
     }
 
