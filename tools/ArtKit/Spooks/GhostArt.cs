@@ -1,6 +1,7 @@
 using Vimo.ArtKit.Characters.Drawing;
 using Vimo.ArtKit.Enemies;
 using Vimo.ArtKit.Items;
+using Vimo.ArtKit.Signs;
 
 namespace Vimo.ArtKit.Spooks;
 
@@ -22,7 +23,7 @@ public static class GhostArt
         sheet.AddFrames("candle_flame", "candle_flame", 10f, true, [Flame(p, 0), Flame(p, 1), Flame(p, 2)], 2, 7);
         sheet.AddFrames("candle_wick", "candle_wick", 1f, false, [Wick(p)], 2, 7);
         sheet.AddFrames("candle_puff", "candle_puff", 12f, false, [Puff(p, 0), Puff(p, 1), Puff(p, 2)], 2, 7);
-        sheet.AddFrames("candle_glow", "candle_glow", 1f, false, [Glow(p)], 12, 12);
+        sheet.AddFrames("candle_glow", "candle_glow", 1f, false, [SignsSheet.Glow(p, 24)], 12, 12); // the street lamps' glow, smaller
         sheet.AddFrames("ghost_flame", "ghost_flame", 12f, true, [Shot(p, 0), Shot(p, 1)], 5, 3);
     }
 
@@ -84,16 +85,6 @@ public static class GhostArt
             [".4...", "...4.", ".....", ".....", ".....", "..2.."],
         ];
         Px.Stamp(c, p, 0, 1, shapes[f]);
-        return c;
-    }
-
-    /// <summary>A round glow in three rings, pale at the heart (the game draws it faint, as the street lamps' glow).</summary>
-    static Canvas Glow(Palette p)
-    {
-        var c = new Canvas(24, 24);
-        Ink.Fill(c, new Mask(24, 24).Ellipse(11.5f, 11.5f, 11.5f, 11.5f), p['y']);
-        Ink.Fill(c, new Mask(24, 24).Ellipse(11.5f, 11.5f, 7f, 7f), p['Y']);
-        Ink.Fill(c, new Mask(24, 24).Ellipse(11.5f, 11.5f, 3.5f, 3.5f), p['w']);
         return c;
     }
 
