@@ -1,4 +1,8 @@
+using Vimo.Engine;
 using Vimo.Engine.Content;
+using Vimo.Game.Core;
+using Vimo.Game.Hazards;
+using Vimo.Game.Heroine;
 
 namespace Vimo.Game.Tests.Scenes;
 
@@ -14,6 +18,23 @@ public sealed class Level12RunTests
         var objects = LevelReachability.ReadPlanObjects(Plan).Where(o => withBarge || o.Name != "Barge").ToList();
         var map = new LevelReachability(LevelReachability.ReadPlanRows(Plan), LevelReachabilityTests.Hero, objects);
         Assert.Equal(reachable, map.Reachable(map.Find('P')).Contains(map.Find('G')));
+    }
+
+    [Fact]
+    public void The_dive_scene_holds_back_the_barge_that_travels_the_canal_and_the_level_switches_to_the_heroine_theme()
+    {
+        using var level = new Levels.RealLevelRuntime();
+        level.Load("Level12");
+        level.Step(2);
+
+        var scene = EngineObject.FindObjectOfType<CutScene>()!;
+        Assert.NotNull(EngineObject.FindObjectOfType<CorabelaController>());
+        var barge = scene.platform!;
+        Assert.Equal("Barge", barge.name);
+        Assert.False(barge.activeSelf);
+        var mover = barge.GetComponent<MovingObject>()!;
+        Assert.Equal(9f, mover.endPoint!.position.X - mover.startPoint!.position.X, 3);
+        Assert.Equal("heroine_theme", EngineObject.FindObjectOfType<MusicController>()!.alternativeLevelMusic!.clip!.name);
     }
 
     [Fact]
