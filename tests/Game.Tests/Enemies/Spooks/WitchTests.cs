@@ -121,12 +121,8 @@ public class WitchTests
             if (new Random(seed).Next(0, 10) == r) return seed;
     }
 
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    [InlineData(9, false)]
-    public void When_her_body_is_gone_she_falls_apart_once_where_she_was_with_a_coin_or_a_scream(int r, bool coin)
+    [Fact]
+    public void When_her_body_is_gone_she_falls_apart_once_where_she_was_with_a_coin_or_a_scream()
     {
         using var rig = new Rig(20f, movingRight: true);
         rig.Room.StepGameSeconds(1f);
@@ -134,9 +130,6 @@ public class WitchTests
         Vector3 diedAt = rig.Body.position;
 
         EngineObject.Destroy(rig.Witch.witchToMove);
-        rig.Room.Step(); // the body goes at the end of this frame
-        Rand.Seed(SeedDrawing(r));
-        rig.Room.Step();
         rig.Room.Step(30);
 
         Assert.False(rig.Witch.isAlive);
@@ -144,6 +137,22 @@ public class WitchTests
         var blast = Assert.Single(rig.Room.Effects);
         Assert.Equal(diedAt.X, blast.transform.position.X, 1); // where she died, not where she was placed
         Assert.Equal(holder.position, blast.transform.position);
+        Assert.Equal(1, rig.Room.Coins.Count + rig.Room.Level.Plays("witch_shriek"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(9, false)]
+    public void Falling_apart_drops_a_coin_two_times_in_ten_and_screams_otherwise(int r, bool coin)
+    {
+        using var rig = new Rig(20f, movingRight: true);
+        rig.Room.Step(10);
+        Rand.Seed(SeedDrawing(r));
+        rig.Witch.EnableBodyParts();
+        rig.Room.Step();
+
         Assert.Equal(coin ? 1 : 0, rig.Room.Coins.Count);
         Assert.Equal(coin ? 0 : 1, rig.Room.Level.Plays("witch_shriek"));
         AudioSource scream = rig.Witch.GetComponent<AudioSource>()!;
