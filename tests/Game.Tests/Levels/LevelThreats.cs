@@ -12,7 +12,7 @@ namespace Vimo.Game.Tests.Levels;
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
-/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, spikes and water.
+/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, a fish's leap, spikes and water.
 /// </summary>
 internal static class LevelThreats
 {
@@ -66,6 +66,14 @@ internal static class LevelThreats
         {
             var p = plant.transform.position;
             threats.Add(Box(plant, p.X - plant.shootFromDistance, p.X + plant.shootFromDistance, p.Y - 0.5f, p.Y + BodyHeight));
+        }
+        foreach (var fish in Found<FishController>())
+        {
+            // It leaps straight up out of its water: a column as high as its fastest leap carries it.
+            var p = fish.transform.position;
+            var rb = fish.GetComponent<Rigidbody2D>()!;
+            float speed = fish.forceY * 1.1f, rise = speed * speed / (2f * MathF.Abs(Physics2D.gravity.Y) * rb.gravityScale);
+            threats.Add(Box(fish, p.X - 1f, p.X + 1f, p.Y - 0.5f, p.Y + rise + 1f));
         }
         foreach (var strip in Found<SurfaceStrip>())
         {

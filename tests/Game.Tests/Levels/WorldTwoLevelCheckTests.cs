@@ -10,13 +10,27 @@ public sealed class WorldTwoLevelCheckTests
     static readonly HashSet<string> MetInWorldOne =
         ["Walker", "Zombie", "Skeleton", "Spider", "Cat", "Spikes", "Water", "Boulder", "HangingStone", "FallingPlatform", "Tire", "MovingPlatform"];
 
+    // What each forest level brings in, in the order they are played.
+    static readonly (string level, string[] things)[] Introduced =
+    [
+        ("Level6", ["GreenPlant", "Bat"]),
+        ("Level7", ["Fish", "Cannon"]),
+    ];
+
+    static HashSet<string> MetBefore(string level) =>
+        [.. MetInWorldOne, .. Introduced.TakeWhile(l => l.level != level).SelectMany(l => l.things)];
+
     [Theory]
     [InlineData("Level6")]
+    [InlineData("Level7")]
     public void A_forest_level_passes_the_level_check(string level)
     {
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
         var threats = LevelThreats.Read(level, grid);
-        var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetInWorldOne);
+        var check = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero);
+        var findings = check.Run(MetBefore(level));
         Assert.True(findings.Count == 0, string.Join("\n", findings));
+        // It brings what the table says it brings, so the next level's check knows what was met.
+        Assert.Equal(Introduced.Single(l => l.level == level).things.Order(), check.Things.Where(t => !MetBefore(level).Contains(t)).Order());
     }
 }

@@ -19,7 +19,7 @@ internal readonly record struct HeroReach(float RunSpeed, float JumpSpeed, float
 /// The map rows of a level plan as cells ('#' solid, '=' one-way from below, '~' water; y up, 0 at the bottom
 /// row), and a search for the cells the hero can stand on from his start: walks, drops and jumps played out as a
 /// small point-and-box simulation (he slides along walls, bumps his head on ceilings, lands on floors he falls
-/// onto). Falling out of the bottom or into water ends a move.
+/// onto). Falling out of the bottom or into water ends a move. A cannon's cell leads only where its shot lands.
 /// </summary>
 internal sealed class LevelReachability
 {
@@ -170,6 +170,13 @@ internal sealed class LevelReachability
 
     IEnumerable<(int x, int y)> Moves((int x, int y) cell)
     {
+        // Walking into a cannon's mouth fires him: he flies at its velocity from where it stands, nothing else.
+        foreach (var o in Objects)
+            if (o.Class == "Cannon" && (int)MathF.Floor(o.Y) == cell.y && MathF.Abs(cell.x + 0.5f - o.X) < CannonMouth)
+            {
+                if (Play(o.X, o.Y, CannonForce(o, "ForceX"), CannonForce(o, "ForceY")) is { } shot) yield return shot;
+                yield break;
+            }
         foreach (int dir in (int[])[-1, 1])
         {
             if (Standing(cell.x + dir, cell.y)) yield return (cell.x + dir, cell.y);
@@ -186,6 +193,12 @@ internal sealed class LevelReachability
             }
         }
     }
+
+    const float CannonMouth = 0.9f; // half its mouth's width and half the hero's
+
+    static float CannonForce(PlanObject cannon, string name) =>
+        cannon.Properties.TryGetValue(name, out var v) ? float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)
+            : throw new Xunit.Sdk.XunitException($"{cannon.Name}: a level's cannon names its {name}");
 
     /// <summary>Plays one move from feet (x, y); the standing cell he lands in, or null if he is lost.</summary>
     (int x, int y)? Play(float x, float y, float vx, float vy)
