@@ -84,7 +84,9 @@ public static class LevelKit
         // The track a cut-scene or boss switches to for the rest of the level.
         if (map.map.properties.TryGet("alternativeTrack", out var alt) && alt.type == MapPropertyType.String)
             MusicTemplate.UseAlternative(music, alt.stringValue);
-        LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);
+        // The strips stand on the start's floor, or lower where a map's hollows would show the sky under them.
+        float backdropFloor = map.map.properties.TryGet("backdropFloor", out var f) && f.type is MapPropertyType.Float or MapPropertyType.Int ? f.floatValue : start.Y;
+        LevelBackdrop.Build(world, backdropFloor, new GameObject("Backdrops").transform, camera.transform);
 
         var templates = EngineRuntime.Current.Templates;
         CaveMarkers.Convert(map, manager, templates);
