@@ -12,7 +12,7 @@ namespace Vimo.Game.Tests.Levels;
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
-/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, a fish's leap, spikes and water.
+/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, a fish's leap, the spread a crow spawner sends its crow down in, spikes and water.
 /// </summary>
 internal static class LevelThreats
 {
@@ -66,6 +66,12 @@ internal static class LevelThreats
         {
             var p = plant.transform.position;
             threats.Add(Box(plant, p.X - plant.shootFromDistance, p.X + plant.shootFromDistance, p.Y - 0.5f, p.Y + BodyHeight));
+        }
+        foreach (var spawner in Found<CrowSpawner>())
+        {
+            // Its crow comes down anywhere within its spread and hovers over the hero from there on.
+            var p = spawner.transform.position;
+            threats.Add(Box(spawner, p.X - CrowSpawner.SpreadX, p.X + CrowSpawner.SpreadX, FloorBelow(grid, p.X, p.Y) - 0.5f, p.Y + CrowSpawner.Above));
         }
         foreach (var fish in Found<FishController>())
         {

@@ -15,6 +15,7 @@ public sealed class WorldTwoLevelCheckTests
     [
         ("Level6", ["GreenPlant", "Bat"]),
         ("Level7", ["Fish", "Cannon"]),
+        ("Level8", ["CrowSpawner"]),
     ];
 
     static HashSet<string> MetBefore(string level) =>
@@ -23,6 +24,7 @@ public sealed class WorldTwoLevelCheckTests
     [Theory]
     [InlineData("Level6")]
     [InlineData("Level7")]
+    [InlineData("Level8")]
     public void A_forest_level_passes_the_level_check(string level)
     {
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);

@@ -9,6 +9,7 @@ public sealed class ScriptedLevelRunTests
     [InlineData(1, 36, "Level1Run.txt")]
     [InlineData(6, 58, "Level6Run.txt")] // throws at each plant, snail and bat, and takes no hurt
     [InlineData(7, 66, "Level7Run.txt")] // throws at each fish and snail, rides both cannons, and takes no hurt
+    [InlineData(8, 58, "Level8Run.txt")] // waits out the first crow's egg, throws at the fish, plant and bat, rides the cannon
     public void A_scripted_run_crosses_the_level_to_its_goal_without_losing_a_life_and_the_level_end_opens_the_map(int level, int seconds, string script)
     {
         string name = "Level" + level;
