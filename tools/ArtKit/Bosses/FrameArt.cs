@@ -1,5 +1,6 @@
 using Vimo.ArtKit.Characters.Drawing;
 using Vimo.ArtKit.Enemies;
+using Vimo.ArtKit.Items;
 
 namespace Vimo.ArtKit.Bosses;
 

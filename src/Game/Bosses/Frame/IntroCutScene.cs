@@ -23,6 +23,7 @@ public abstract class IntroCutScene : Component
     public GameObject? bossUI;
     public string[] firstTextToDisplay = [], secondTextToDisplay = [], thirdTextToDisplay = [];
     public Transform? respawnPosition;
+    int heroShapesInside;
 
     protected override void Start()
     {
@@ -42,6 +43,8 @@ public abstract class IntroCutScene : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag("Player") || thePlayer == null) return;
+        // The hero's solid shape and his pickup area arrive one after the other: one hero walking in is one entry.
+        if (++heroShapesInside > 1) return;
         thePlayer.canMove = false;
         thePlayer.invincible = true;
         if (thePlayer.myRigidBody != null) thePlayer.myRigidBody.velocity = Vector2.Zero;
@@ -49,6 +52,11 @@ public abstract class IntroCutScene : Component
         OnEntry();
         // A second entry starts a second sequence, as the first one does not stop it.
         StartCoroutine(TurnOffCutscene());
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.CompareTag("Player") && heroShapesInside > 0) heroShapesInside--;
     }
 
     /// <summary>What this cut-scene does besides freezing the hero when he walks in.</summary>
