@@ -5,6 +5,8 @@ using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Bosses.FireCoach;
+using Vimo.Game.Bosses.Frame;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Core;
 using Vimo.Game.Enemies.Walkers;
@@ -46,6 +48,8 @@ public static class LevelKit
         EffectTemplates.Register(templates);
         LevelEndTemplate.Register(templates);
         ServiceTemplates.Register(templates);
+        BossTemplates.Register(templates);
+        FireCoachTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>

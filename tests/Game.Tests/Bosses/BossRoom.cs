@@ -31,6 +31,9 @@ internal sealed class BossRoom : IDisposable
             hero.layer = GameLayers.Player;
             hero.transform.position = new Vector3(heroAt ?? new Vector2(2f, 0f), 0f);
             HeroTemplate.AddBody(hero);
+            // He stands on the floor as the real hero does.
+            Level.Hero.whatIsGround = 1 << GameLayers.Ground;
+            Level.Hero.groundCheckSize = new Vector2(0.6f, 0.1f);
         };
         Level.Enter(scene, lives: lives, coins: coins, language: language);
     }

@@ -124,4 +124,19 @@ public sealed class IntroCutSceneTests
         room.StepSeconds(0.5f);
         Assert.True(coach.transform.position.X > x + 0.5f, "the coach backs up to the right");
     }
+
+    [Fact]
+    public void A_hero_who_dies_in_the_fight_comes_back_at_the_arena_entrance_and_the_coach_keeps_its_health()
+    {
+        var (room, scene, coach) = Arena();
+        using var _ = room;
+        Play(room, scene, 0);
+        coach.myHealth = 44;
+        room.Manager.Respawn();
+        room.StepUntil(() => room.Hero.gameObject.activeSelf && room.Hero.canMove, 10f);
+        Assert.InRange(room.Hero.transform.position.X, 8.5f, 9.5f);
+        Assert.Equal(44, coach.myHealth);
+        Assert.True(coach.isAlive);
+        Assert.Equal(2, room.Manager.currentLives);
+    }
 }

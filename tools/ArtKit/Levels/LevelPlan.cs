@@ -64,6 +64,10 @@ public sealed class LevelPlan
             {
                 case "world": world = w[1]; break;
                 case "property" when w.Length == 4 && w[2] is "float" or "int" or "string": properties.Add((w[1], w[2], w[3])); break;
+                case "marker" when w.Length == 4:
+                    objects.Add(new PlanObject("", w[1], float.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
+                        float.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture), 0, 0));
+                    break;
                 case "object" when w.Length >= 5:
                 {
                     float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);

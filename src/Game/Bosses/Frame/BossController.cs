@@ -63,6 +63,7 @@ public abstract class BossController : Component
         theCameraShaker = GetComponent<ShakeCameraController>();
         // A boss's own panel ends up under the level's HUD, with its lines shown by the level manager.
         thunderPanel ??= theLevelManager?.thunderPanel;
+        if (bossUI == null && hearts[0] == null) bossUI = BossTemplates.Panel(this);
     }
 
     /// <summary>Full hearts for the health; below ten the last ones empty and the rest are left as they are.</summary>

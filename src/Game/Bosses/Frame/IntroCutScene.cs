@@ -32,7 +32,6 @@ public abstract class IntroCutScene : Component
         theLevelManager = FindObjectOfType<LevelManager>();
         theMusicController = FindObjectOfType<MusicController>();
         FindBoss();
-        bossUI ??= Boss?.bossUI;
     }
 
     /// <summary>Finds this arena's boss.</summary>
@@ -100,7 +99,8 @@ public abstract class IntroCutScene : Component
         theMusicController.PlayLevelMusic();
     }
 
-    protected void ShowPanel() => bossUI?.SetActive(true);
+    // The boss may build its panel after this cut-scene started.
+    protected void ShowPanel() => (bossUI ??= Boss?.bossUI)?.SetActive(true);
 
     protected void SetLimits(float left, float right)
     {
