@@ -17,6 +17,7 @@ public sealed class HostOptions
     public int? Frames { get; private init; }
     public double? Seconds { get; private init; }
     public string? InputFile { get; private init; }
+    public string? RecordFile { get; private init; }
     public string? ReportFile { get; private init; }
     public string? ScreenshotFile { get; private init; }
     public bool Bench { get; private init; }
@@ -48,6 +49,7 @@ public sealed class HostOptions
             Frames = result.GetValue(line.Frames),
             Seconds = result.GetValue(line.Seconds),
             InputFile = result.GetValue(line.Input),
+            RecordFile = result.GetValue(line.Record),
             ReportFile = result.GetValue(line.Report),
             ScreenshotFile = result.GetValue(line.Screenshot),
             Bench = result.GetValue(line.Bench),
@@ -85,7 +87,9 @@ public sealed class HostOptions
             CustomParser = ParseSeconds,
         };
         public readonly Option<string?> Input = Text("--input", "FILE", "--input needs a file",
-            "Play a scripted input file.");
+            "Play a scripted input file, or replay a recorded run exactly (with --headless).");
+        public readonly Option<string?> Record = Text("--record", "FILE", "--record needs a file",
+            "Write this run's input and frame times to FILE, to replay it with --headless --input FILE.");
         public readonly Option<string?> Report = Text("--report", "FILE", "--report needs a file",
             "At exit write JSON: scene, hero position, lives, coins, health, frames, errors.");
         public readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "--screenshot needs a file",
@@ -107,12 +111,15 @@ public sealed class HostOptions
             // The built-in --version and directives are not part of this game's command line.
             foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
             Root.Directives.Clear();
-            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Report, Screenshot, Bench })
+            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Record, Report, Screenshot, Bench })
                 Root.Options.Add(option);
             Root.Validators.Add(r =>
             {
                 if (r.GetValue(Headless) && r.GetValue(Screenshot) != null)
                     r.AddError("--screenshot needs a window; it cannot be used with --headless");
+                if (r.GetValue(Record) is { } record && r.GetValue(Input) is { } input &&
+                    Path.GetFullPath(record) == Path.GetFullPath(input))
+                    r.AddError("--record would overwrite the --input file it plays");
             });
         }
 

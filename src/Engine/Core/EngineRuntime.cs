@@ -32,7 +32,7 @@ public sealed class EngineRuntime : IDisposable
     public readonly TemplateRegistry Templates = new();
 
     /// <summary>
-    /// A headless run that must repeat exactly (scripted runs, tests): background work the game waits on is
+    /// A run that must repeat exactly (headless and recorded runs, tests): background work the game waits on is
     /// finished within the frame that asked for it instead of whenever a worker thread gets to it.
     /// </summary>
     public bool isBatchMode { get; set; }

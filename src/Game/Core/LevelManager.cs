@@ -7,6 +7,7 @@ using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
+using Vimo.Game.Options;
 using Vimo.Game.Services;
 
 namespace Vimo.Game.Core;
@@ -95,7 +96,8 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         GameManager state = gameManager!;
-        Time.timeScale = state.gameSpeed;
+        Time.timeScale = state.PlaySpeed;
+        if (EngineRuntime.CurrentOrNull is { } runtime) OptionsService.Of(runtime).LevelStarted();
         timeToShowText = SpeechSeconds;
         TouchControlSwitch.SwitchOnIfChosen(state);
 

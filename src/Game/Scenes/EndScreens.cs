@@ -101,6 +101,7 @@ public static class EndScreens
         var musicSource = camera.AddComponent<AudioSource>();
         musicSource.loop = true;
         musicSource.clip = AudioLibrary.Current.LoadMusic(music);
+        musicSource.group = AudioGroup.Music;
 
         EndScreenNavigationInput.EnsureInstalled(EngineRuntime.Current);
         events = new GameObject("EventSystem").AddComponent<EventSystem>();

@@ -44,6 +44,9 @@ public sealed class MainMenu : Component
     public string[] controlsButtonTexts = [];
     public Button? quitButton;
     public Button? hintsButton;
+    /// <summary>The settings panel's Options tab and the page it opens (volumes, window, assists, timer).</summary>
+    public Button? optionsTabButton;
+    public OptionsPage? optionsPage;
     public string[] hintsButtonTexts = [];
     public Button? languageButton;
     public string[] languageButtonTexts = [];
@@ -75,7 +78,7 @@ public sealed class MainMenu : Component
     protected override void Awake()
     {
         gameManager = FindObjectOfType<GameManager>();
-        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
+        if (gameManager != null) Time.timeScale = gameManager.PlaySpeed;
         baselineTexts = new string[GameManager.LanguageCount];
         startButtonTexts = new string[GameManager.LanguageCount];
         continueButtonTexts = new string[GameManager.LanguageCount];
@@ -111,6 +114,7 @@ public sealed class MainMenu : Component
         Label(startButton, startButtonTexts);
         Label(controlsButton, controlsButtonTexts);
         Label(hintsButton, hintsButtonTexts);
+        Label(optionsTabButton, OptionsTexts.Tab);
         Label(languageButton, languageButtonTexts);
         Label(optionsButton, MenuTexts.Settings);
         Label(quitButton, MenuTexts.Quit);
@@ -166,6 +170,7 @@ public sealed class MainMenu : Component
         playerCanClick = false;
         alternativeSound?.Play();
         FillControlsTexts();
+        LeaveOptionsPage();
         if (settingsText != null) settingsText.text = settingsTextsControls[activeLanguage];
         ShowTouchSettings(true);
         RestartCanClick();
@@ -175,6 +180,7 @@ public sealed class MainMenu : Component
     {
         if (!playerCanClick) return;
         playerCanClick = false;
+        LeaveOptionsPage();
         // Nothing on this screen brings the two pictures back once the Help page has hidden them.
         theControllerInstructions?.SetActive(false);
         xboxControllerInstructions?.SetActive(false);
@@ -185,8 +191,39 @@ public sealed class MainMenu : Component
         RestartCanClick();
     }
 
+    /// <summary>The Options tab: the page of option buttons in place of the text and pictures.</summary>
+    public void ShowOptionsPage()
+    {
+        if (!playerCanClick || optionsPage == null) return;
+        playerCanClick = false;
+        alternativeSound?.Play();
+        if (!optionsPage.shown)
+        {
+            picturesBeforeOptions = theControllerInstructions != null && theControllerInstructions.activeSelf;
+            theControllerInstructions?.SetActive(false);
+            xboxControllerInstructions?.SetActive(false);
+        }
+        if (settingsText != null) settingsText.text = "";
+        ShowTouchSettings(false);
+        optionsPage.Show(true, activeLanguage);
+        optionsPage.First?.Select();
+        RestartCanClick();
+    }
+
+    bool picturesBeforeOptions;
+
+    // Leaving the options page gives the Controls page back its pictures if they showed before.
+    void LeaveOptionsPage()
+    {
+        if (optionsPage == null || !optionsPage.shown) return;
+        optionsPage.Show(false, activeLanguage);
+        theControllerInstructions?.SetActive(picturesBeforeOptions);
+        xboxControllerInstructions?.SetActive(picturesBeforeOptions);
+    }
+
     public void BackToMenu()
     {
+        LeaveOptionsPage();
         alternativeSound?.Play();
         settingsPanel?.SetBool(SettingsParameter, false);
         bool continueShown = continueButton != null && continueButton.gameObject.activeSelf;

@@ -7,6 +7,7 @@ using Vimo.Engine.Input;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Texts;
 
 namespace Vimo.Game.Screens;
 
@@ -35,6 +36,12 @@ public sealed class PauseScreen : Component, IPauseMenu
     public string[] levelsButtonTexts = [];
     public Button? quitButton;
     public string[] quitButtonTexts = [];
+    /// <summary>The Options button, and the frame it opens in place of the pause frame.</summary>
+    public Button? optionsButton;
+    public GameObject? pauseFrame;
+    public GameObject? optionsFrame;
+    public OptionsPage? optionsPage;
+    public Button? optionsBackButton;
     public int activeLanguage;
     public MusicController? theMusicController;
     public ObjectsTrackingController? theController;
@@ -93,6 +100,8 @@ public sealed class PauseScreen : Component, IPauseMenu
         SetLabel(continueButton, continueButtonTexts);
         SetLabel(levelsButton, levelsButtonTexts);
         SetLabel(quitButton, quitButtonTexts);
+        SetLabel(optionsButton, OptionsTexts.Tab);
+        SetLabel(optionsBackButton, MenuTexts.Back);
     }
 
     void SetLabel(Button? button, string[] texts)
@@ -101,9 +110,35 @@ public sealed class PauseScreen : Component, IPauseMenu
         if (label != null) label.text = texts[activeLanguage];
     }
 
+    public bool optionsShown => optionsFrame != null && optionsFrame.activeSelf;
+
+    /// <summary>The Options button: the options in place of the pause frame.</summary>
+    public void ShowOptions()
+    {
+        if (!playerCanClick || optionsFrame == null) return;
+        pauseFrame?.SetActive(false);
+        optionsFrame.SetActive(true);
+        optionsPage?.Show(true, activeLanguage);
+        EventSystem.current?.SetSelectedGameObject(optionsPage?.First?.gameObject);
+    }
+
+    /// <summary>Back (or Pause again) from the options to the pause frame.</summary>
+    public void CloseOptions()
+    {
+        if (optionsFrame == null || !optionsFrame.activeSelf) return;
+        optionsFrame.SetActive(false);
+        pauseFrame?.SetActive(true);
+        EventSystem.current?.SetSelectedGameObject(optionsButton?.gameObject);
+    }
+
     protected override void Update()
     {
         if (playerActions == null || playerActions.IsDestroyed || !playerActions.Pause.WasReleased) return;
+        if (optionsShown)
+        {
+            CloseOptions();
+            return;
+        }
         if (thePlayer != null) OnPauseInLevel();
         else if (onMap) TogglePause();
     }
@@ -175,6 +210,7 @@ public sealed class PauseScreen : Component, IPauseMenu
     IEnumerator ResumeGameCo()
     {
         yield return null;
+        CloseOptions();
         if (thePauseScreen != null) thePauseScreen.SetActive(false);
         HoldSounds(false);
         if (theMusicController != null) theMusicController.UnPauseLevelMusic();
@@ -221,7 +257,7 @@ public sealed class PauseScreen : Component, IPauseMenu
         playerActions = null;
     }
 
-    float GameSpeed => gameManager != null ? gameManager.gameSpeed : 1f;
+    float GameSpeed => gameManager != null ? gameManager.PlaySpeed : 1f;
 
     // Effects still sounding (a coin, a jingle) hold with the music and go on when play does.
     void HoldSounds(bool hold)

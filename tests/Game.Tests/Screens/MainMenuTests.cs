@@ -134,13 +134,45 @@ public class MainMenuTests
         run.Tap(Key.Return);
         run.Step(30);
         Assert.Equal(MainMenu.ControlsButtonName, run.Focused?.name);
-        var panel = Walk(run, Key.RightArrow, Key.RightArrow, Key.DownArrow, Key.LeftArrow, Key.UpArrow, Key.LeftArrow);
-        Assert.Equal(new HashSet<string> { MainMenu.ControlsButtonName, "HintsButton", "BackButton", "HideTouchButton", "ShowTouchButton" }, panel);
+        var panel = Walk(run, Key.RightArrow, Key.RightArrow, Key.RightArrow, Key.DownArrow, Key.LeftArrow, Key.UpArrow, Key.LeftArrow);
+        Assert.Equal(new HashSet<string> { MainMenu.ControlsButtonName, "HintsButton", "OptionsTabButton", "BackButton", "HideTouchButton", "ShowTouchButton" }, panel);
 
         run.Tap(Key.Escape);
         Assert.False(run.Menu.settingsOpen);
         Assert.Equal(MainMenu.ContinueGameButtonName, run.Focused?.name);
     }
+
+    [Fact]
+    public void The_options_tab_shows_the_option_buttons_in_the_menu_language_and_a_choice_is_saved_and_shown()
+    {
+        using var run = MenuRun(language: 2);
+        MainMenu menu = run.Menu;
+        run.Step(40);
+        menu.Options();
+        run.Step(40);
+
+        menu.ShowOptionsPage();
+        run.Step();
+        OptionsPage page = menu.optionsPage!;
+        Assert.True(page.gameObject.activeInHierarchy);
+        Assert.Equal("", menu.settingsText!.text);
+        Assert.False(menu.theControllerInstructions!.activeSelf);
+        Assert.False(menu.hideTouchControlsButton!.gameObject.activeSelf);
+        Assert.Equal("OptionGameSpeed", page.rows[(int)Vimo.Game.Options.OptionRow.GameSpeed]!.name);
+        Assert.Equal("Spieltempo   100 %", Label(page, Vimo.Game.Options.OptionRow.GameSpeed));
+
+        page.Choose(Vimo.Game.Options.OptionRow.GameSpeed);
+        Assert.Equal("Spieltempo   90 %", Label(page, Vimo.Game.Options.OptionRow.GameSpeed));
+        Assert.Equal(90, Vimo.Game.Options.OptionsService.Of(run.Runtime).options.gameSpeed);
+
+        run.Step(40);
+        menu.Controls();
+        Assert.False(page.gameObject.activeInHierarchy);
+        Assert.True(menu.theControllerInstructions.activeSelf); // the Controls page had its pictures before
+    }
+
+    static string Label(OptionsPage page, Vimo.Game.Options.OptionRow row) =>
+        page.rows[(int)row]!.GetComponentInChildren<Text>()!.text;
 
     [Fact]
     public void A_mouse_click_on_new_game_starts_a_new_game()
