@@ -66,10 +66,10 @@ internal sealed class CoachBot
         foreach (Keys k in held.ToArray())
             if (Array.IndexOf(keys, k) < 0)
             {
-                session.ScriptedKey?.Invoke(k, false);
+                session.Apply(InputChange.ForKey(k, false));
                 held.Remove(k);
             }
         foreach (Keys k in keys)
-            if (held.Add(k)) session.ScriptedKey?.Invoke(k, true);
+            if (held.Add(k)) session.Apply(InputChange.ForKey(k, true));
     }
 }

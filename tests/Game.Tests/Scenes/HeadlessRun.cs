@@ -22,7 +22,7 @@ internal sealed class HeadlessRun : IDisposable
     /// <param name="seed">Writes files into the data folder before the run starts (saves of an earlier run).</param>
     public HeadlessRun(Action<string>? seed, params string[] arguments) : this(seed, null, arguments) { }
 
-    /// <param name="everyFrame">Runs before each frame (a bot pressing keys through the session's keyboard).</param>
+    /// <param name="everyFrame">Runs before each frame (a bot pressing keys through the session's input).</param>
     public HeadlessRun(Action<string>? seed, Action<GameSession>? everyFrame, params string[] arguments)
     {
         Directory.CreateDirectory(Folder);
