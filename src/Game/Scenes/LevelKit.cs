@@ -7,6 +7,7 @@ using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Bosses.FireCoach;
 using Vimo.Game.Bosses.Frame;
+using Vimo.Game.Bosses.Kolles;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Core;
 using Vimo.Game.Enemies.Walkers;
@@ -50,6 +51,7 @@ public static class LevelKit
         ServiceTemplates.Register(templates);
         BossTemplates.Register(templates);
         FireCoachTemplates.Register(templates);
+        KollesTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>

@@ -12,24 +12,25 @@ using Vimo.TestKit;
 namespace Vimo.Game.Tests.Bosses;
 
 /// <summary>
-/// A boss level in small: the level room (manager, music, camera, hero with his real body) on a floor whose top is
-/// y = 0, templates that record what they spawned by name, and helpers that wire a boss's panel and death pieces.
+/// A boss level in small: the level room (manager, music, camera, hero with his real body) on a floor (its top at
+/// y = 0 unless told), templates that record what they spawned by name, and helpers that wire a boss's panel and death pieces.
 /// </summary>
 internal sealed class BossRoom : IDisposable
 {
     public readonly LevelScene Level;
     public readonly Dictionary<string, List<GameObject>> Spawned = [];
 
-    public BossRoom(string scene = "Level5", Vector2? heroAt = null, int coins = 0, int lives = 3, int language = 0)
+    /// <param name="floorY">The top of the floor (the hero's feet stand there).</param>
+    public BossRoom(string scene = "Level5", Vector2? heroAt = null, int coins = 0, int lives = 3, int language = 0, float floorY = 0f)
     {
         GameLayers.Define();
         Level = new LevelScene();
         Level.Extras = _ =>
         {
-            Rooms.Floor(GameLayers.Ground, 200f);
+            Rooms.Box("Floor", "Ground", GameLayers.Ground, new Vector2(0f, floorY - 0.5f), new Vector2(200f, 1f));
             var hero = Level.Hero.gameObject;
             hero.layer = GameLayers.Player;
-            hero.transform.position = new Vector3(heroAt ?? new Vector2(2f, 0f), 0f);
+            hero.transform.position = new Vector3(heroAt ?? new Vector2(2f, floorY), 0f);
             HeroTemplate.AddBody(hero);
             // He stands on the floor as the real hero does.
             Level.Hero.whatIsGround = 1 << GameLayers.Ground;

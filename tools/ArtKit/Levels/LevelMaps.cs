@@ -57,10 +57,12 @@ public sealed class LevelMaps : IGenerator
         json.WriteEndObject();
         json.WriteEndArray();
         json.WriteStartArray("layers");
-        TiledLayers.Tiles(json, 1, "Water", w, h, (x, y) => Autotiler.Water(rows, x, y));
-        TiledLayers.Tiles(json, 2, "Ground", w, h, (x, y) => Math.Max(Autotiler.Ground(rows, x, y), Autotiler.Oneway(rows, x, y)),
+        // A level that reaches below y 0 moves every layer down by that much.
+        int down = plan.Below * TileGrid.Size;
+        TiledLayers.Tiles(json, 1, "Water", w, h, down, (x, y) => Autotiler.Water(rows, x, y));
+        TiledLayers.Tiles(json, 2, "Ground", w, h, down, (x, y) => Math.Max(Autotiler.Ground(rows, x, y), Autotiler.Oneway(rows, x, y)),
             ("layer", "Ground"), ("tag", "Ground"));
-        TiledLayers.Tiles(json, 3, "Decor", w, h, (x, y) => Autotiler.Decor(rows, x, y));
+        TiledLayers.Tiles(json, 3, "Decor", w, h, down, (x, y) => Autotiler.Decor(rows, x, y));
         WriteObjects(json, plan);
         json.WriteEndArray();
         json.WriteEndObject();
@@ -75,6 +77,7 @@ public sealed class LevelMaps : IGenerator
         json.WriteString("name", "Objects");
         json.WriteNumber("x", 0);
         json.WriteNumber("y", 0);
+        if (plan.Below != 0) json.WriteNumber("offsety", plan.Below * px);
         json.WriteNumber("opacity", 1);
         json.WriteBoolean("visible", true);
         json.WriteString("draworder", "topdown");

@@ -25,6 +25,10 @@ public static class TiledLayers
     }
 
     public static void Tiles(Utf8JsonWriter json, int id, string name, int w, int h, Func<int, int, int> tile,
+        params (string name, string value)[] properties) => Tiles(json, id, name, w, h, 0, tile, properties);
+
+    /// <param name="offsetY">Map pixels the layer is moved down (Tiled's y points down).</param>
+    public static void Tiles(Utf8JsonWriter json, int id, string name, int w, int h, int offsetY, Func<int, int, int> tile,
         params (string name, string value)[] properties)
     {
         json.WriteStartObject();
@@ -33,6 +37,7 @@ public static class TiledLayers
         json.WriteString("name", name);
         json.WriteNumber("x", 0);
         json.WriteNumber("y", 0);
+        if (offsetY != 0) json.WriteNumber("offsety", offsetY);
         json.WriteNumber("width", w);
         json.WriteNumber("height", h);
         json.WriteNumber("opacity", 1);
