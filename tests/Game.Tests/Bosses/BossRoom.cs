@@ -78,6 +78,24 @@ internal sealed class BossRoom : IDisposable
         boss.bossLevelEnd = Inactive("BossLevelEnd");
     }
 
+    /// <summary>Something tagged "Bullet" held on a point for a few steps: the hero's weapon with its damage, or not.</summary>
+    public void Shoot(Vector2 at, int? weaponDamage = 1)
+    {
+        var shot = new GameObject("Shot") { tag = "Bullet", layer = GameLayers.Bullets };
+        shot.transform.position = new Vector3(at, 0f);
+        // A moving body, as thrown things are: a resting body sleeps and meets only awake ones.
+        var rb = shot.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        rb.velocity = new Vector2(0.01f, 0f);
+        var area = shot.AddComponent<BoxCollider2D>();
+        area.size = new Vector2(0.3f, 0.3f);
+        area.isTrigger = true;
+        if (weaponDamage is { } damage) shot.AddComponent<Weapons.BulletController>().damageToGive = damage;
+        Step(2);
+        if (shot) EngineObject.Destroy(shot);
+        Step(2);
+    }
+
     public static GameObject Inactive(string name)
     {
         var go = new GameObject(name);

@@ -42,23 +42,6 @@ public sealed class FireCoachTests
 
     static ChimneyController Chimney(FireCoachController coach) => coach.GetComponentInChildren<ChimneyController>()!;
 
-    /// <summary>A hero's straight shot held on a point for a few steps.</summary>
-    static void Shoot(BossRoom room, Vector2 at)
-    {
-        var shot = new GameObject("Shot") { tag = "Bullet", layer = GameLayers.Bullets };
-        shot.transform.position = new Vector3(at, 0f);
-        var rb = shot.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
-        rb.velocity = new Vector2(0.01f, 0f);
-        var area = shot.AddComponent<BoxCollider2D>();
-        area.size = new Vector2(0.3f, 0.3f);
-        area.isTrigger = true;
-        shot.AddComponent<BulletController>();
-        room.Step(2);
-        if (shot) EngineObject.Destroy(shot);
-        room.Step(2);
-    }
-
     [Fact]
     public void Only_shots_into_the_chimney_of_a_live_coach_cost_it_health_and_empty_its_hearts()
     {
@@ -68,13 +51,13 @@ public sealed class FireCoachTests
         Vector3 stack = chimney.transform.position;
         int start = coach.myHealth;
 
-        Shoot(room, new Vector2(stack.X, stack.Y + 1f));
+        room.Shoot(new Vector2(stack.X, stack.Y + 1f));
         Assert.Equal(start, coach.myHealth); // before the fight
 
         coach.isAlive = true;
-        Shoot(room, new Vector2(coach.transform.position.X + 1f, 0.6f)); // the carriage
+        room.Shoot(new Vector2(coach.transform.position.X + 1f, 0.6f)); // the carriage
         Assert.Equal(start, coach.myHealth);
-        Shoot(room, new Vector2(stack.X, stack.Y + 1f));
+        room.Shoot(new Vector2(stack.X, stack.Y + 1f));
         Assert.Equal(start - chimney.bulletHarm, coach.myHealth);
         Assert.Same(coach.heartEmpty, coach.hearts[BossController.HeartCount - 1]!.sprite);
         Assert.Equal(Color.Red, chimney.GetComponent<SpriteRenderer>()!.color);
@@ -161,7 +144,7 @@ public sealed class FireCoachTests
         var exit = coach.bossLevelEnd!;
         var cave = (coach.caveHidden!, coach.caveVisible!);
         coach.isAlive = true;
-        Shoot(room, new Vector2(Chimney(coach).transform.position.X, Chimney(coach).transform.position.Y + 1f));
+        room.Shoot(new Vector2(Chimney(coach).transform.position.X, Chimney(coach).transform.position.Y + 1f));
 
         Assert.False(coach.isAlive);
         Assert.False(room.Hero.canMove);

@@ -48,22 +48,8 @@ public sealed class KollesTests
         return go.transform;
     }
 
-    /// <summary>Something tagged "Bullet" held on Kolles for a few steps: the hero's weapon with its damage, or not.</summary>
-    static void Hit(Quarry q, int? weaponDamage = 1)
-    {
-        var shot = new GameObject("Shot") { tag = "Bullet", layer = GameLayers.Bullets };
-        shot.transform.position = q.Kolles.transform.position + new Vector3(0f, 1f, 0f);
-        var rb = shot.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
-        rb.velocity = new Vector2(0.01f, 0f);
-        var area = shot.AddComponent<BoxCollider2D>();
-        area.size = new Vector2(0.3f, 0.3f);
-        area.isTrigger = true;
-        if (weaponDamage is { } damage) shot.AddComponent<BulletController>().damageToGive = damage;
-        q.Room.Step(2);
-        if (shot) EngineObject.Destroy(shot);
-        q.Room.Step(1);
-    }
+    static void Hit(Quarry q, int? weaponDamage = 1) =>
+        q.Room.Shoot(new Vector2(q.Kolles.transform.position.X, q.Kolles.transform.position.Y + 1f), weaponDamage);
 
     [Theory]
     [InlineData(1, 4)]

@@ -8,7 +8,6 @@ namespace Vimo.Game.Bosses.FireCoach;
 public sealed class FireCoachCutScene : IntroCutScene
 {
     public const float ArenaLeft = 8f, ArenaRight = 54f;
-    const float OffsetTarget = 0.2f;
     const float CoachInfluence = 0.3f, CoachTransition = 2f;
 
     public FireCoachController? theBoss;
@@ -17,10 +16,7 @@ public sealed class FireCoachCutScene : IntroCutScene
 
     protected override void FindBoss() => theBoss = FindObjectOfType<FireCoachController>();
 
-    protected override void Update()
-    {
-        if (theCamera?.theCamera is { } rig) rig.offsetX = Drift(rig.offsetX, OffsetTarget, Time.deltaTime);
-    }
+    protected override float? OffsetTarget => 0.2f;
 
     protected override void Release()
     {

@@ -26,7 +26,6 @@ public static class FireCoachTemplates
     const string Sheet = BossTemplates.Sheet;
     const int BodyOrder = 9;
 
-    // Only the lower part of the coach is solid, so a jumping hero's shots pass over the boiler to the chimney.
     static readonly Vector2 SolidSize = new(3.2f, 1.6f);
     static readonly Vector2 ChimneyAt = new(-0.625f, 1.6f);
     // The chimney's hit area reaches above its art, into the smoke, so any shot from a jump counts.
@@ -46,22 +45,8 @@ public static class FireCoachTemplates
         Template debris = BossTemplates.Debris("FireCoachParts", "coach_part", 4);
         return new Template(CoachClass, go =>
             {
-                go.layer = GameLayers.Enemies;
-                var rb = go.AddComponent<Rigidbody2D>();
-                rb.bodyType = RigidbodyType2D.Dynamic;
-                rb.freezeRotation = true;
-                rb.gravityScale = 3f;
-                rb.mass = 50f;
-                var solid = go.AddComponent<BoxCollider2D>();
-                solid.size = SolidSize;
-                solid.offset = new Vector2(0f, SolidSize.Y / 2f);
-                solid.sharedMaterial = new PhysicsMaterial2D("Coach") { friction = 0f };
-                var hurt = go.AddComponent<BoxCollider2D>();
-                hurt.size = new Vector2(3.4f, 2.1f);
-                hurt.offset = new Vector2(0f, 1.05f);
-                hurt.isTrigger = true;
-                go.AddComponent<HurtPlayer>().damageToGive = 1;
-                go.AddComponent<ShakeCameraController>().shakeAmount = 0.5f;
+                // Only the lower part of the coach is solid, so a jumping hero's shots pass over the boiler.
+                BossTemplates.Body(go, SolidSize, new Vector2(3.4f, 2.1f), mass: 50f, new PhysicsMaterial2D("Coach") { friction = 0f });
                 TemplateArt.Animated(go, moves, BodyOrder);
 
                 var coach = go.AddComponent<FireCoachController>();
@@ -76,12 +61,7 @@ public static class FireCoachTemplates
                 coach.reverseSpeed = 3f;
                 coach.speedUpSpeed = 0.15f;
                 coach.breakTime = 1.6f;
-                coach.numberOfExplosions = 9;
-                coach.timeBetweenExplosions = 0.5f;
-                coach.bossExplosion = EnemyArt.Template(EnemyEffectTemplates.Explosion);
-                coach.bossBlast = EnemyArt.Template(BossTemplates.BlastClass);
-                coach.deathParticles = EnemyArt.Template(EnemyEffectTemplates.PartsBlast);
-                coach.bossParts = debris;
+                BossTemplates.DeathPieces(coach, debris, explosions: 9, between: 0.5f);
                 coach.zombie = EnemyArt.Template(EnemyTemplates.Zombie);
                 coach.skeleton = EnemyArt.Template(EnemyTemplates.Skeleton);
                 coach.secondTextToDisplay = BossTexts.CoachDeath;
@@ -116,19 +96,7 @@ public static class FireCoachTemplates
 
     static FireCoachController Controller(GameObject go) => go.GetComponent<FireCoachController>()!;
 
-    static Template CutScene() => new Template(CutSceneClass, go =>
-        {
-            go.layer = GameLayers.Triggers;
-            var area = go.AddComponent<BoxCollider2D>();
-            area.size = new Vector2(1f, 4f);
-            area.isTrigger = true;
-            var scene = go.AddComponent<FireCoachCutScene>();
-            scene.firstTextToDisplay = BossTexts.CoachIntro1;
-            scene.secondTextToDisplay = BossTexts.CoachIntro2;
-            scene.thirdTextToDisplay = BossTexts.CoachIntro3;
-        })
-        .Accepts<Vector2>("size", (go, size) => go.GetComponent<BoxCollider2D>()!.size = size)
-        .Accepts<GameObject>("respawnPosition", (go, p) => go.GetComponent<FireCoachCutScene>()!.respawnPosition = p.transform);
+    static Template CutScene() => BossTemplates.CutScene<FireCoachCutScene>(CutSceneClass, BossTexts.CoachIntro1, BossTexts.CoachIntro2, BossTexts.CoachIntro3);
 
     // A glowing coal thrown up and to the left; it hurts the hero and bursts on him, the ground or a wall.
     static Template Ember() => new(EmberClass, go =>

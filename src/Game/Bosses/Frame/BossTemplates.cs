@@ -5,6 +5,7 @@ using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
+using Vimo.Game.Core;
 using Vimo.Game.Enemies;
 
 namespace Vimo.Game.Bosses.Frame;
@@ -26,6 +27,57 @@ public static class BossTemplates
         templates.Register(ExitClass, Exit());
         templates.Register(BlastClass, Blast());
     }
+
+    /// <summary>
+    /// A boss's heavy body, origin at its feet: a solid box of <paramref name="solid"/>, a hurting area of
+    /// <paramref name="hurt"/> around it, and the camera shake its hits and blasts use.
+    /// </summary>
+    public static void Body(GameObject go, Vector2 solid, Vector2 hurt, float mass, PhysicsMaterial2D? material = null)
+    {
+        go.layer = GameLayers.Enemies;
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Dynamic;
+        rb.freezeRotation = true;
+        rb.gravityScale = 3f;
+        rb.mass = mass;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = solid;
+        box.offset = new Vector2(0f, solid.Y / 2f);
+        if (material != null) box.sharedMaterial = material;
+        var area = go.AddComponent<BoxCollider2D>();
+        area.size = hurt;
+        area.offset = new Vector2(0f, hurt.Y / 2f);
+        area.isTrigger = true;
+        go.AddComponent<HurtPlayer>().damageToGive = 1;
+        go.AddComponent<ShakeCameraController>().shakeAmount = 0.5f;
+    }
+
+    /// <summary>The death sequence's pieces: explosions, the big blast, the burst and the debris group.</summary>
+    public static void DeathPieces(BossController boss, Template debris, int explosions, float between)
+    {
+        boss.numberOfExplosions = explosions;
+        boss.timeBetweenExplosions = between;
+        boss.bossExplosion = EnemyArt.Template(EnemyEffectTemplates.Explosion);
+        boss.bossBlast = EnemyArt.Template(BlastClass);
+        boss.deathParticles = EnemyArt.Template(EnemyEffectTemplates.PartsBlast);
+        boss.bossParts = debris;
+    }
+
+    /// <summary>A cut-scene's trigger area (the map may size it) with its three lines.</summary>
+    public static Template CutScene<T>(string className, string[] first, string[] second, string[] third) where T : IntroCutScene, new() =>
+        new Template(className, go =>
+            {
+                go.layer = GameLayers.Triggers;
+                var area = go.AddComponent<BoxCollider2D>();
+                area.size = new Vector2(1f, 4f);
+                area.isTrigger = true;
+                var scene = go.AddComponent<T>();
+                scene.firstTextToDisplay = first;
+                scene.secondTextToDisplay = second;
+                scene.thirdTextToDisplay = third;
+            })
+            .Accepts<Vector2>("size", (go, size) => go.GetComponent<BoxCollider2D>()!.size = size)
+            .Accepts<GameObject>("respawnPosition", (go, p) => go.GetComponent<T>()!.respawnPosition = p.transform);
 
     /// <summary>The exit, switched off until a boss's end step: a trigger that moves onto the hero.</summary>
     public static Template Exit() => new Template(ExitClass, go =>

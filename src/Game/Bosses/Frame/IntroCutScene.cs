@@ -34,6 +34,14 @@ public abstract class IntroCutScene : Component
         FindBoss();
     }
 
+    /// <summary>The horizontal camera offset this cut-scene leans towards while it exists, if any.</summary>
+    protected virtual float? OffsetTarget => null;
+
+    protected override void Update()
+    {
+        if (OffsetTarget is { } target && theCamera?.theCamera is { } rig) rig.offsetX = Drift(rig.offsetX, target, Time.deltaTime);
+    }
+
     /// <summary>Finds this arena's boss.</summary>
     protected abstract void FindBoss();
 

@@ -7,7 +7,6 @@ namespace Vimo.Game.Bosses.Kolles;
 public sealed class KollesCutScene : IntroCutScene
 {
     public const float CameraBottom = -9f;
-    const float OffsetTarget = 0.5f;
 
     public KollesController? theBoss;
 
@@ -15,10 +14,7 @@ public sealed class KollesCutScene : IntroCutScene
 
     protected override void FindBoss() => theBoss = FindObjectOfType<KollesController>();
 
-    protected override void Update()
-    {
-        if (theCamera?.theCamera is { } rig) rig.offsetX = Drift(rig.offsetX, OffsetTarget, Time.deltaTime);
-    }
+    protected override float? OffsetTarget => 0.5f;
 
     protected override void OpeningExtras()
     {

@@ -44,22 +44,8 @@ public static class KollesTemplates
         Template debris = BossTemplates.Debris("KollesParts", "kolles_part", 4);
         return new Template(KollesClass, go =>
             {
-                go.layer = GameLayers.Enemies;
-                var rb = go.AddComponent<Rigidbody2D>();
-                rb.bodyType = RigidbodyType2D.Dynamic;
-                rb.freezeRotation = true;
-                rb.gravityScale = 3f;
-                rb.mass = 20f;
-                var solid = go.AddComponent<BoxCollider2D>();
-                solid.size = Size;
                 // The ground's grip is what stops him when his death leaves his body coasting.
-                solid.offset = new Vector2(0f, Size.Y / 2f);
-                var area = go.AddComponent<BoxCollider2D>();
-                area.size = Size + new Vector2(0.1f, 0.1f);
-                area.offset = new Vector2(0f, Size.Y / 2f);
-                area.isTrigger = true;
-                go.AddComponent<HurtPlayer>().damageToGive = 1;
-                go.AddComponent<ShakeCameraController>().shakeAmount = 0.5f;
+                BossTemplates.Body(go, Size, Size + new Vector2(0.1f, 0.1f), mass: 20f);
                 TemplateArt.Animated(go, moves, BodyOrder);
 
                 var kolles = go.AddComponent<KollesController>();
@@ -68,14 +54,9 @@ public static class KollesTemplates
                 kolles.breakTime = 1.4f;
                 kolles.minBreakTime = 0.6f;
                 kolles.moveSpeed = 4f;
-                kolles.numberOfExplosions = 8;
-                kolles.timeBetweenExplosions = 0.5f;
-                kolles.bossExplosion = EnemyArt.Template(EnemyEffectTemplates.Explosion);
-                kolles.bossBlast = EnemyArt.Template(BossTemplates.BlastClass);
-                kolles.deathParticles = EnemyArt.Template(EnemyEffectTemplates.PartsBlast);
+                BossTemplates.DeathPieces(kolles, debris, explosions: 8, between: 0.5f);
                 kolles.hitParticles = EnemyArt.Template(EnemyEffectTemplates.HitSpark);
                 kolles.saltParticles = EnemyArt.Template(EnemyEffectTemplates.StompDust);
-                kolles.bossParts = debris;
                 kolles.myBullet = EnemyArt.Template(ChipClass);
                 kolles.trippleChips = EnemyArt.Template(VolleyClass);
                 kolles.witch = EnemyArt.Template(WitchClass);
@@ -119,18 +100,7 @@ public static class KollesTemplates
         .Accepts<int>("myIndex", (go, v) => go.GetComponent<KollesMovingGrounds>()!.myIndex = v)
         .Accepts<float>("speed", (go, v) => go.GetComponent<KollesMovingGrounds>()!.speed = v);
 
-    static Template CutScene() => new Template(CutSceneClass, go =>
-        {
-            go.layer = GameLayers.Triggers;
-            var area = go.AddComponent<BoxCollider2D>();
-            area.size = new Vector2(1f, 4f);
-            area.isTrigger = true;
-            var scene = go.AddComponent<KollesCutScene>();
-            scene.firstTextToDisplay = BossTexts.KollesIntro1;
-            scene.secondTextToDisplay = BossTexts.KollesIntro2;
-            scene.thirdTextToDisplay = BossTexts.KollesIntro3;
-        })
-        .Accepts<Vector2>("size", (go, size) => go.GetComponent<BoxCollider2D>()!.size = size);
+    static Template CutScene() => BossTemplates.CutScene<KollesCutScene>(CutSceneClass, BossTexts.KollesIntro1, BossTexts.KollesIntro2, BossTexts.KollesIntro3);
 
     static Template Chip() => new(ChipClass, go =>
     {
