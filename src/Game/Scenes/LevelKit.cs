@@ -7,6 +7,7 @@ using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Bosses.FireCoach;
 using Vimo.Game.Bosses.Frame;
+using Vimo.Game.Bosses.Jean;
 using Vimo.Game.Bosses.Kolles;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Core;
@@ -52,6 +53,7 @@ public static class LevelKit
         BossTemplates.Register(templates);
         FireCoachTemplates.Register(templates);
         KollesTemplates.Register(templates);
+        JeanTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>
@@ -64,8 +66,10 @@ public static class LevelKit
         if (hero == null) Debug.LogError($"{scene.name}: the map has no hero object \"{HeroTemplate.HeroName}\"");
         var start = hero != null ? hero.transform.position : new Vector3(2f, 2f, 0f);
 
-        float bottom = map.map.properties.TryGet("cameraBottom", out var b) && b.type is MapPropertyType.Float or MapPropertyType.Int ? b.floatValue : 0f;
-        var camera = BuildCamera(map.map.worldSize, start, bottom);
+        float bottom = Number(map, "cameraBottom");
+        // A map that reaches left of x 0 says where its left edge is.
+        float left = Number(map, "cameraLeft");
+        var camera = BuildCamera(map.map.worldSize, start, bottom, left);
         var manager = HudTemplate.Manager().Build(HudTemplate.ManagerClass).GetComponent<LevelManager>()!;
         var hud = HudTemplate.Hud().Build(HudTemplate.HudClass, parent: camera.transform);
         HudTemplate.Wire(manager, hud);
@@ -77,7 +81,10 @@ public static class LevelKit
         LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);
     }
 
-    static GameObject BuildCamera(Vector2 mapSize, Vector3 start, float bottom)
+    static float Number(MapBuildResult map, string name) =>
+        map.map.properties.TryGet(name, out var p) && p.type is MapPropertyType.Float or MapPropertyType.Int ? p.floatValue : 0f;
+
+    static GameObject BuildCamera(Vector2 mapSize, Vector3 start, float bottom, float left)
     {
         var go = new GameObject(CameraName);
         go.transform.position = new Vector3(start.X, start.Y, -10f);
@@ -89,9 +96,9 @@ public static class LevelKit
         // The limits hold the visible edges inside the map; the camera controller moves the right one to the goal.
         var bounds = go.AddComponent<CameraBoundaries>();
         bounds.useLeftBoundary = bounds.useRightBoundary = bounds.useBottomBoundary = bounds.useTopBoundary = true;
-        bounds.leftBoundary = 0f;
+        bounds.leftBoundary = left;
         bounds.bottomBoundary = bottom;
-        bounds.rightBoundary = mapSize.X;
+        bounds.rightBoundary = left + mapSize.X;
         bounds.topBoundary = Math.Max(mapSize.Y, 11.25f);
         go.AddComponent<CameraShake>();
         go.AddComponent<PixelationEffect>().enabled = false;

@@ -1,10 +1,13 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Vimo.Desktop.Host;
 using Vimo.Engine;
 using Vimo.Game.Bosses.FireCoach;
 using Vimo.Game.Bosses.Frame;
+using Vimo.Game.Bosses.Jean;
 using Vimo.Game.Bosses.Kolles;
 using Vimo.Game.Core;
+using Vimo.Game.Enemies;
 
 namespace Vimo.Game.Tests.Bosses;
 
@@ -15,8 +18,10 @@ namespace Vimo.Game.Tests.Bosses;
 internal abstract class BossBot
 {
     readonly HashSet<Keys> held = [];
-    bool fightSeen, wasRespawning;
+    bool fightSeen;
+    int startLives = -1;
     public double FightStart = -1, FightEnd = -1, Clock;
+    /// <summary>Lives lost since the level began.</summary>
     public int Deaths;
 
     protected abstract BossController? FindBoss();
@@ -34,8 +39,11 @@ internal abstract class BossBot
             Set(session);
             return;
         }
-        if (hero.isRespawning && !wasRespawning) Deaths++;
-        wasRespawning = hero.isRespawning;
+        if (EngineObject.FindObjectOfType<LevelManager>() is { } manager)
+        {
+            if (startLives < 0) startLives = manager.currentLives;
+            Deaths = Math.Max(Deaths, startLives - manager.currentLives);
+        }
         if (boss != null && boss.isAlive && !fightSeen)
         {
             fightSeen = true;
@@ -49,12 +57,14 @@ internal abstract class BossBot
         else Set(session, Fight(hero, boss));
     }
 
-    /// <summary>Walks to <paramref name="x"/> and turns to face right there; gives null once he stands so.</summary>
-    protected static Keys[]? StandFacingRight(PlayerController hero, float x)
+    /// <summary>Walks to <paramref name="x"/> and turns to face that way there; gives null once he stands so.</summary>
+    protected static Keys[]? StandFacing(PlayerController hero, float x, bool right = true)
     {
         float at = hero.transform.position.X;
         if (at > x + 0.4f) return [Keys.Left];
-        if (at < x - 0.4f || hero.transform.localScale.X < 0f) return [Keys.Right];
+        if (at < x - 0.4f) return [Keys.Right];
+        if (right && hero.transform.localScale.X < 0f) return [Keys.Right];
+        if (!right && hero.transform.localScale.X > 0f) return [Keys.Left];
         return null;
     }
 
@@ -97,5 +107,50 @@ internal sealed class KollesBot : BossBot
     protected override BossController? FindBoss() => EngineObject.FindObjectOfType<KollesController>();
 
     protected override Keys[] Fight(PlayerController hero, BossController boss) =>
-        StandFacingRight(hero, StandX) ?? [Keys.LeftControl];
+        StandFacing(hero, StandX) ?? [Keys.LeftControl];
+}
+
+/// <summary>
+/// Fights Jean in his yard: follows him towards the wall he runs to, stops short of it, throws at him and his
+/// minions while he stands there, and jumps over him when he charges back and over his stones.
+/// </summary>
+internal sealed class JeanBot : BossBot
+{
+    // Off the left wall, and short of the minions' ground by the right wall.
+    const float FloorY = 4f, Middle = 16f, LeftStand = 9f, RightStand = 23f;
+
+    readonly List<EnemyBullet> stones = [];
+
+    protected override BossController? FindBoss() => EngineObject.FindObjectOfType<JeanController>();
+
+    protected override Keys[] Fight(PlayerController hero, BossController boss)
+    {
+        var jean = (JeanController)boss;
+        float hx = hero.transform.position.X, jx = jean.transform.position.X;
+        float vx = jean.myRigidBody?.velocity.X ?? 0f;
+        bool coming = jean.moveSpeed > 0f && MathF.Sign(hx - jx) == MathF.Sign(vx) && MathF.Abs(hx - jx) < MathF.Abs(vx) * 0.3f + 1.8f;
+        if (coming || StoneComing(hero)) return hero.isGrounded && !Holds(Keys.Space) ? [Keys.Space] : [];
+        if (!hero.isGrounded) return [];
+        // Short of the wall he is running to or standing at, facing him.
+        bool awayOrStill = jean.moveSpeed == 0f || MathF.Sign(vx) == MathF.Sign(jx - hx);
+        if (!awayOrStill) return [];
+        bool right = jean.moveSpeed == 0f ? jx > Middle : vx > 0f;
+        float x = right ? RightStand : LeftStand;
+        // Throwing all the while: his minions stand in the way too.
+        return StandFacing(hero, x, right) ?? [Keys.LeftControl];
+    }
+
+    bool StoneComing(PlayerController hero)
+    {
+        stones.Clear();
+        EngineObject.FindObjectsOfType(stones);
+        Vector3 at = hero.transform.position;
+        foreach (var stone in stones)
+        {
+            Vector3 s = stone.transform.position;
+            float v = stone.myRigidBody?.velocity.X ?? 0f;
+            if (s.Y - FloorY < 1.3f && MathF.Sign(at.X - s.X) == MathF.Sign(v) && MathF.Abs(at.X - s.X) < MathF.Abs(v) * 0.25f + 1.2f) return true;
+        }
+        return false;
+    }
 }

@@ -8,9 +8,10 @@ public sealed class BossRunTests
     [Theory]
     [InlineData("Level5", "coach")]
     [InlineData("Level10", "kolles")]
+    [InlineData("Level15", "jean")]
     public void A_player_on_the_keyboard_sits_through_the_cut_scene_beats_the_boss_and_the_map_opens_with_the_next_level(string level, string boss)
     {
-        BossBot bot = boss == "coach" ? new CoachBot() : new KollesBot();
+        BossBot bot = boss switch { "coach" => new CoachBot(), "kolles" => new KollesBot(), _ => new JeanBot() };
         int index = int.Parse(level["Level".Length..]);
         using var run = new HeadlessRun(null, bot.Steer, "--scene", level, "--seconds", "300");
         Assert.True(bot.FightStart > 0, "the fight never began");

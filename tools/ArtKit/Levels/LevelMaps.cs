@@ -57,8 +57,8 @@ public sealed class LevelMaps : IGenerator
         json.WriteEndObject();
         json.WriteEndArray();
         json.WriteStartArray("layers");
-        // A level that reaches below y 0 moves every layer down by that much.
-        int down = plan.Below * TileGrid.Size;
+        // A level that reaches left of x 0 or below y 0 moves every layer by that much.
+        var down = (-plan.Left * TileGrid.Size, plan.Below * TileGrid.Size);
         TiledLayers.Tiles(json, 1, "Water", w, h, down, (x, y) => Autotiler.Water(rows, x, y));
         TiledLayers.Tiles(json, 2, "Ground", w, h, down, (x, y) => Math.Max(Autotiler.Ground(rows, x, y), Autotiler.Oneway(rows, x, y)),
             ("layer", "Ground"), ("tag", "Ground"));
@@ -77,6 +77,7 @@ public sealed class LevelMaps : IGenerator
         json.WriteString("name", "Objects");
         json.WriteNumber("x", 0);
         json.WriteNumber("y", 0);
+        if (plan.Left != 0) json.WriteNumber("offsetx", -plan.Left * px);
         if (plan.Below != 0) json.WriteNumber("offsety", plan.Below * px);
         json.WriteNumber("opacity", 1);
         json.WriteBoolean("visible", true);

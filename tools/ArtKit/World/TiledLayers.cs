@@ -25,10 +25,10 @@ public static class TiledLayers
     }
 
     public static void Tiles(Utf8JsonWriter json, int id, string name, int w, int h, Func<int, int, int> tile,
-        params (string name, string value)[] properties) => Tiles(json, id, name, w, h, 0, tile, properties);
+        params (string name, string value)[] properties) => Tiles(json, id, name, w, h, (0, 0), tile, properties);
 
-    /// <param name="offsetY">Map pixels the layer is moved down (Tiled's y points down).</param>
-    public static void Tiles(Utf8JsonWriter json, int id, string name, int w, int h, int offsetY, Func<int, int, int> tile,
+    /// <param name="offset">Map pixels the layer is moved right and down (Tiled's y points down).</param>
+    public static void Tiles(Utf8JsonWriter json, int id, string name, int w, int h, (int x, int y) offset, Func<int, int, int> tile,
         params (string name, string value)[] properties)
     {
         json.WriteStartObject();
@@ -37,7 +37,8 @@ public static class TiledLayers
         json.WriteString("name", name);
         json.WriteNumber("x", 0);
         json.WriteNumber("y", 0);
-        if (offsetY != 0) json.WriteNumber("offsety", offsetY);
+        if (offset.x != 0) json.WriteNumber("offsetx", offset.x);
+        if (offset.y != 0) json.WriteNumber("offsety", offset.y);
         json.WriteNumber("width", w);
         json.WriteNumber("height", h);
         json.WriteNumber("opacity", 1);

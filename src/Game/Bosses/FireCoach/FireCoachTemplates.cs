@@ -69,7 +69,7 @@ public static class FireCoachTemplates
                 coach.hugeBullet = BossTemplates.HugeBullet(go.transform, new Vector2(60f, 20f));
 
                 var stack = Child(go, "Chimney", ChimneyAt);
-                stack.layer = GameLayers.Enemies;
+                stack.layer = GameLayers.Bosses;
                 TemplateArt.Animated(stack, chimney, BodyOrder + 1);
                 var area = stack.AddComponent<BoxCollider2D>();
                 area.size = ChimneyArea;

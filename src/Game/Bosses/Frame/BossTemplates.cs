@@ -30,11 +30,12 @@ public static class BossTemplates
 
     /// <summary>
     /// A boss's heavy body, origin at its feet: a solid box of <paramref name="solid"/>, a hurting area of
-    /// <paramref name="hurt"/> around it, and the camera shake its hits and blasts use.
+    /// <paramref name="hurt"/> around it (without one, the solid box is where the hero and his shots meet it),
+    /// and the camera shake its hits and blasts use.
     /// </summary>
-    public static void Body(GameObject go, Vector2 solid, Vector2 hurt, float mass, PhysicsMaterial2D? material = null)
+    public static void Body(GameObject go, Vector2 solid, Vector2? hurt, float mass, PhysicsMaterial2D? material = null)
     {
-        go.layer = GameLayers.Enemies;
+        go.layer = GameLayers.Bosses;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Dynamic;
         rb.freezeRotation = true;
@@ -44,10 +45,13 @@ public static class BossTemplates
         box.size = solid;
         box.offset = new Vector2(0f, solid.Y / 2f);
         if (material != null) box.sharedMaterial = material;
-        var area = go.AddComponent<BoxCollider2D>();
-        area.size = hurt;
-        area.offset = new Vector2(0f, hurt.Y / 2f);
-        area.isTrigger = true;
+        if (hurt is { } size)
+        {
+            var area = go.AddComponent<BoxCollider2D>();
+            area.size = size;
+            area.offset = new Vector2(0f, size.Y / 2f);
+            area.isTrigger = true;
+        }
         go.AddComponent<HurtPlayer>().damageToGive = 1;
         go.AddComponent<ShakeCameraController>().shakeAmount = 0.5f;
     }
