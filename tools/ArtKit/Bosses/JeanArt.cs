@@ -23,6 +23,24 @@ public static class JeanArt
         sheet.AddFrames("jean_shoot", "jean_shoot", 6f, false, [Body(p, 0, 0, Pose.Shoot), Body(p, 1, 0, Pose.Shoot)], W / 2, H);
         sheet.AddFrames("jean_pebble", "jean_pebble", 1f, true, [Pebble(p)], 4, 4);
         EnemySheet.AddParts(sheet, "jean_part", [Hat(p), Boot(p), Pebble(p), Sling(p)]);
+        sheet.AddFrames("yard_gate", "yard_gate", 1f, true, [Gate(p)], 8, 80);
+    }
+
+    // The yard's gate of heavy planks and iron bands, one unit wide and ten tall, that shuts behind the hero.
+    static Canvas Gate(Palette p)
+    {
+        var c = new Canvas(16, 160);
+        BossSheet.Part(c, p, BossSheet.M(c).Rect(1, 0, 14, 160), "nNm", t =>
+        {
+            t.FillRect(7, 0, 1, 160, p['n']);
+            for (int y = 12; y < 160; y += 28)
+            {
+                t.FillRect(1, y, 14, 3, p['2']);
+                t.FillRect(1, y, 14, 1, p['3']);
+                t.Set(4, y + 1, p['4']); t.Set(11, y + 1, p['4']);
+            }
+        });
+        return c;
     }
 
     enum Pose { Stand, Run, Crash, Dazed, Shoot }

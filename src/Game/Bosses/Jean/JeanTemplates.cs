@@ -99,6 +99,9 @@ public static class JeanTemplates
             var faces = go.AddComponent<BoxCollider2D>();
             faces.size = new Vector2(1.1f, 10f);
             faces.isTrigger = true;
+            var look = go.AddComponent<SpriteRenderer>();
+            look.sprite = EnemyArt.Still(Sheet, "yard_gate");
+            look.sortingOrder = BodyOrder - 2;
             go.SetActive(false);
         })
         .Accepts<Vector2>("size", (go, size) =>
