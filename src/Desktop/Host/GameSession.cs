@@ -23,6 +23,8 @@ public sealed class GameSession : IDisposable
     double elapsed;
     bool finished;
     volatile bool quitRequested;
+    // Made only with --watch: without it nothing looks at the content files.
+    Vimo.Game.Authoring.LevelWatch? watch;
 
     public const int HeadlessSeed = 1;
 
@@ -106,7 +108,28 @@ public sealed class GameSession : IDisposable
             return null;
         }
         session.Runtime.LoadSceneNow(start);
+        if (options.At != null && StartAt(options.At) is { } misplaced)
+        {
+            error = misplaced;
+            session.Dispose();
+            return null;
+        }
+        if (options.Watch)
+        {
+            session.watch = new Vimo.Game.Authoring.LevelWatch(session.Runtime);
+            Debug.Log("watching the level's files: a save rebuilds it in place");
+        }
         return session;
+    }
+
+    // Before the first frame, so the level starts there as it would from its own start.
+    static string? StartAt(string at)
+    {
+        var place = Vimo.Game.Authoring.StartPlace.Parse(at, out string? problem);
+        if (place == null) return $"--at: {problem}";
+        problem = place.Apply();
+        if (problem == null) Debug.Log($"the hero starts at {place}");
+        return problem;
     }
 
     /// <summary>Ends the run after the current frame, from any thread (a signal handler).</summary>
@@ -127,6 +150,7 @@ public sealed class GameSession : IDisposable
         script?.Advance(elapsed, apply);
         recorder?.Frame(dt);
         Runtime.Frame(dt);
+        watch?.Tick(dt);
         elapsed += dt;
         Frames++;
         if (recorder != null && Frames % InputRecorder.CheckEvery == 0) recorder.Check(Frames, RunState.Of(Runtime));

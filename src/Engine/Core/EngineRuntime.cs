@@ -78,6 +78,12 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Builds the scene at once (used at start-up, before the first frame).</summary>
     public bool LoadSceneNow(int buildIndex) => Scenes.Switch(buildIndex);
 
+    /// <summary>
+    /// Builds the running scene again from its source, at once. A source that does not read leaves the scene
+    /// running and only logs: nothing that handles failed loads (a fall back to a menu) hears of it.
+    /// </summary>
+    public bool RebuildSceneNow() => Scenes.ActiveSceneOrNull is { } scene && Scenes.Switch(scene.buildIndex, announceFailure: false);
+
     public bool LoadSceneNow(string name)
     {
         int i = Scenes.IndexOf(name);

@@ -160,7 +160,8 @@ public sealed partial class LevelManager : Component
 
     public void HurtPlayer(int damageToTake)
     {
-        if (thePlayer == null || thePlayer.invincible) return;
+        // A hit just before the goal ends its flicker during the dance; the dance itself is never hurt.
+        if (thePlayer == null || thePlayer.invincible || thePlayer.celebrating) return;
         currentHealth -= damageToTake;
         UpdateHeartMeter();
         thePlayer.KnockBack();
@@ -385,6 +386,13 @@ public sealed partial class LevelManager : Component
     void SetHeart(Image? heart, bool full)
     {
         if (heart != null) heart.sprite = full ? heartFull : heartEmpty;
+    }
+
+    /// <summary>Shows the coin and life counters as they stand, after something set them from outside (a designer's rebuild).</summary>
+    public void ShowCounters()
+    {
+        ShowCoins();
+        ShowLives();
     }
 
     void ShowCoins()

@@ -56,6 +56,8 @@ public sealed class PlayerController : Component
     public float onPlatformSpeedModifier = 1f;
     public float knockBackForce = 10f;
     public bool invincible;
+    /// <summary>Set by the level end for its celebration: nothing hurts or pushes him any more in this level.</summary>
+    public bool celebrating;
     public float invincibleDuration = 1f;
     public SpriteRenderer? playerSprite;
     public bool flashActive;
@@ -401,8 +403,11 @@ public sealed class PlayerController : Component
         if (tire != null) tire.BounceTire();
     }
 
-    void SetRespawnAt(Vector3 checkpoint) =>
-        respawnPosition = new Vector3(checkpoint.X + CheckpointOffsetX, checkpoint.Y + CheckpointOffsetY, 0f);
+    public void SetRespawnAt(Vector3 checkpoint) => respawnPosition = RespawnPointOf(checkpoint);
+
+    /// <summary>Where the hero comes back after touching the checkpoint at <paramref name="checkpoint"/>.</summary>
+    public static Vector3 RespawnPointOf(Vector3 checkpoint) =>
+        new(checkpoint.X + CheckpointOffsetX, checkpoint.Y + CheckpointOffsetY, 0f);
 
     // Invincibility does not protect from kill planes; a second plane during the same death is ignored.
     void FallIntoKillPlane()

@@ -29,6 +29,8 @@ public sealed class GameOptions
     public bool speedrunTimer;
     /// <summary>This run has played a level with an assist on; the game-won screen says so.</summary>
     public bool assistsUsed;
+    /// <summary>Two keys and two pad controls per action; the defaults are the game's own.</summary>
+    public readonly Bindings bindings = new();
     /// <summary>Seconds of play from a level's start to its goal, the best per scene name.</summary>
     public readonly Dictionary<string, double> bestTimes = new(StringComparer.Ordinal);
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Input;
 using Vimo.Engine.Storage;
 
 namespace Vimo.Game.Options;
@@ -30,6 +31,8 @@ public static class OptionsFile
         Bool("noKnockBack", o => o.noKnockBack, (o, v) => o.noKnockBack = v),
         Bool("speedrunTimer", o => o.speedrunTimer, (o, v) => o.speedrunTimer = v),
         Bool("assistsUsed", o => o.assistsUsed, (o, v) => o.assistsUsed = v),
+        new("keys", ReadKeys, WriteKeys),
+        new("pad", ReadPad, WritePad),
         new("bestTimes", ReadTimes, WriteTimes),
     };
 
@@ -113,6 +116,66 @@ public static class OptionsFile
     {
         apply();
         return true;
+    }
+
+    // Each action's pair is kept on its own: one bad name leaves that action at its defaults only.
+    static bool ReadKeys(JsonElement e, GameOptions o) => ReadPairs(e, (action, first, second) =>
+    {
+        if (!TryName(first, out Key a) || !TryName(second, out Key b)) return false;
+        o.bindings.SetKeys(action, a, b);
+        return true;
+    });
+
+    static bool ReadPad(JsonElement e, GameOptions o) => ReadPairs(e, (action, first, second) =>
+    {
+        InputControlType? a = null, b = null;
+        if (first.ValueKind != JsonValueKind.Null) { if (!TryName(first, out InputControlType c)) return false; a = c; }
+        if (second.ValueKind != JsonValueKind.Null) { if (!TryName(second, out InputControlType c)) return false; b = c; }
+        o.bindings.SetPad(action, a, b);
+        return true;
+    });
+
+    static bool ReadPairs(JsonElement e, Func<BoundAction, JsonElement, JsonElement, bool> read)
+    {
+        if (e.ValueKind != JsonValueKind.Object) return false;
+        bool allGood = true;
+        foreach (JsonProperty pair in e.EnumerateObject())
+        {
+            bool good = TryName(pair.Name, out BoundAction action) && pair.Value.ValueKind == JsonValueKind.Array &&
+                        pair.Value.GetArrayLength() == Bindings.Slots && read(action, pair.Value[0], pair.Value[1]);
+            allGood &= good;
+        }
+        return allGood;
+    }
+
+    static bool TryName<T>(JsonElement e, out T value) where T : struct, Enum
+    {
+        value = default;
+        return e.ValueKind == JsonValueKind.String && TryName(e.GetString()!, out value);
+    }
+
+    // Names only: a number would name whatever value happens to carry it.
+    static bool TryName<T>(string text, out T value) where T : struct, Enum
+    {
+        value = default;
+        return text.Length > 0 && !char.IsDigit(text[0]) && text[0] != '-' && Enum.TryParse(text, ignoreCase: false, out value) && Enum.IsDefined(value);
+    }
+
+    static void WriteKeys(Utf8JsonWriter w, GameOptions o) => WritePairs(w, "keys", (a, slot) => o.bindings.KeyOf(a, slot).ToString());
+
+    static void WritePad(Utf8JsonWriter w, GameOptions o) => WritePairs(w, "pad", (a, slot) => o.bindings.PadOf(a, slot)?.ToString());
+
+    static void WritePairs(Utf8JsonWriter w, string name, Func<BoundAction, int, string?> slot)
+    {
+        w.WriteStartObject(name);
+        foreach (BoundAction action in Enum.GetValues<BoundAction>())
+        {
+            w.WriteStartArray(action.ToString());
+            for (int i = 0; i < Bindings.Slots; i++)
+                if (slot(action, i) is { } text) w.WriteStringValue(text); else w.WriteNullValue();
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
     }
 
     // Each time is kept on its own: one bad entry does not cost the others.

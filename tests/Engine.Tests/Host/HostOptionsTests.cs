@@ -24,6 +24,17 @@ public class HostOptionsTests
         Assert.Equal("r.json", o.ReportFile);
         Assert.Null(o.InputFile);
         Assert.Null(o.ScreenshotFile);
+        Assert.False(o.Watch);
+        Assert.Null(o.At);
+    }
+
+    [Fact]
+    public void A_designer_starts_a_watched_level_at_a_place()
+    {
+        var o = HostOptions.Parse(["--scene", "Level2", "--watch", "--at=41.5,3"], out string? error);
+        Assert.Null(error);
+        Assert.True(o!.Watch);
+        Assert.Equal("41.5,3", o.At);
     }
 
     [Fact]
@@ -56,6 +67,11 @@ public class HostOptionsTests
     [InlineData("--data-dir needs a folder", "--data-dir", "")]
     [InlineData("--input: file not found: /no/such/file.txt", "--input", "/no/such/file.txt")]
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--watch needs a window; it cannot be used with --headless", "--headless", "--watch")]
+    [InlineData("--at needs --scene: the level to start in", "--at", "Checkpoint1")]
+    [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot")]
+    [InlineData("--record needs a file", "--record", "--input", "/dev/null")]
+    [InlineData("--at needs a checkpoint (name or order) or a position X,Y", "--scene", "Level1", "--at")]
     public void Mistakes_give_one_clear_line(string expected, params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out string? error));

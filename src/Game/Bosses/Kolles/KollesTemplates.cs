@@ -7,6 +7,7 @@ using Vimo.Game.Bosses.Frame;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Enemies;
+using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Texts;
 
 namespace Vimo.Game.Bosses.Kolles;
@@ -22,8 +23,6 @@ public static class KollesTemplates
     public const string CutSceneClass = "KollesCutScene";
     public const string ChipClass = "KollesChip";
     public const string VolleyClass = "KollesVolley";
-    /// <summary>The witch minion, registered by the witches' own folder; until then no witch comes.</summary>
-    public const string WitchClass = "Witch";
     const string Sheet = BossTemplates.Sheet;
     const int BodyOrder = 9;
     static readonly Vector2 Size = new(1.7f, 2.4f);
@@ -59,7 +58,7 @@ public static class KollesTemplates
                 kolles.saltParticles = EnemyArt.Template(EnemyEffectTemplates.StompDust);
                 kolles.myBullet = EnemyArt.Template(ChipClass);
                 kolles.trippleChips = EnemyArt.Template(VolleyClass);
-                kolles.witch = EnemyArt.Template(WitchClass);
+                kolles.witch = EnemyArt.Template(SpookTemplates.Witch);
                 kolles.firstTextToDisplay = BossTexts.KollesTaunt;
                 kolles.secondTextToDisplay = BossTexts.KollesDeath;
                 var hand = new GameObject("BulletSpawn");
