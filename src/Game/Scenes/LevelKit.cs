@@ -104,7 +104,12 @@ public static class LevelKit
             new GameObject("HideVimoBonus").AddComponent<HideVimoBonus>();
             if (map.FindObject(CaveTemplates.CameraStart) == null) templates.Get(CaveTemplates.CameraStart).Build(CaveTemplates.CameraStart, start);
         }
-        else templates.Get(TrackingTemplates.SpawnerName).Build(TrackingTemplates.SpawnerName);
+        else
+        {
+            templates.Get(TrackingTemplates.SpawnerName).Build(TrackingTemplates.SpawnerName);
+            // A beaten boss level counts all its letters, so it shows none.
+            if (Number(map, "bossLevel") > 0) new GameObject("HideVimoBonus").AddComponent<HideVimoBonus>();
+        }
     }
 
     static float Number(MapBuildResult map, string name) =>

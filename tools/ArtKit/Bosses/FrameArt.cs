@@ -14,6 +14,22 @@ public static class FrameArt
         var blast = new Canvas[6];
         for (int i = 0; i < blast.Length; i++) blast[i] = Blast(p, i);
         sheet.AddFrames("boss_blast", "boss_blast", 12f, false, blast, 24, 24);
+        sheet.AddFrames("cave_cover", "cave_cover", 1f, true, [Cover(p)], 24, 40);
+    }
+
+    // A heap of hay and sacks piled against a wall: what hides a boss yard's cave mouth until the boss falls.
+    static Canvas Cover(Palette p)
+    {
+        var c = new Canvas(48, 40);
+        var hay = BossSheet.M(c).Ellipse(20f, 26f, 18f, 14f).Rect(2, 26, 36, 14);
+        BossSheet.Part(c, p, hay, "oyY", t =>
+        {
+            for (int k = 0; k < 14; k++) t.Set(6 + k * 2 + (k % 3), 16 + (k * 7) % 20, p['o']);
+            for (int k = 0; k < 10; k++) t.Set(8 + k * 3, 22 + (k * 5) % 14, p['Y']);
+        });
+        var sack = BossSheet.M(c).Ellipse(38f, 31f, 8f, 9f);
+        BossSheet.Part(c, p, sack, "NmM", t => { t.FillRect(36, 23, 5, 1, p['n']); t.Set(38, 22, p['n']); });
+        return c;
     }
 
     static Canvas Heart(Palette p, string ramp)

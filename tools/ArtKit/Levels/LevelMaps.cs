@@ -100,9 +100,12 @@ public sealed class LevelMaps : IGenerator
             json.WriteNumber("width", o.Width * px);
             json.WriteNumber("height", o.Height * px);
             json.WriteNumber("rotation", 0);
-            json.WriteBoolean("visible", true);
+            // "visible=false" builds the object switched off, as a hidden object in Tiled does.
+            bool hidden = o.Properties.TryGetValue("visible", out string? shown) && shown == "false";
+            json.WriteBoolean("visible", !hidden);
             if (point) json.WriteBoolean("point", true);
-            if (o.Properties.Count > 0) WriteProperties(json, plan.Name, o, ids);
+            var properties = o.Properties.Where(kv => kv.Key != "visible").ToDictionary(kv => kv.Key, kv => kv.Value);
+            if (properties.Count > 0) WriteProperties(json, plan.Name, o with { Properties = properties }, ids);
             json.WriteEndObject();
         }
         json.WriteEndArray();

@@ -19,13 +19,21 @@ public static class BossTemplates
     public const string Sheet = "bosses";
     public const string ExitClass = "BossLevelEnd";
     public const string BlastClass = "BossBlast";
-    const int EffectOrder = 30;
+    /// <summary>The heap that hides a boss yard's cave mouth, drawn in front of the hero who walks behind it.</summary>
+    public const string CoverClass = "CaveCover";
+    const int EffectOrder = 30, CoverOrder = 25;
     const float HeartSize = 14f, HeartGap = 2f, PanelTop = 14f;
 
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(ExitClass, Exit());
         templates.Register(BlastClass, Blast());
+        templates.Register(CoverClass, new Template(CoverClass, go =>
+        {
+            var look = go.AddComponent<SpriteRenderer>();
+            look.sprite = EnemyArt.Still(Sheet, "cave_cover");
+            look.sortingOrder = CoverOrder;
+        }));
     }
 
     /// <summary>
