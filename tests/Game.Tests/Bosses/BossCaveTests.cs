@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework.Input;
 using Vimo.Desktop.Host;
 using Vimo.Engine;
-using Vimo.Game.Bosses.FireCoach;
+using Vimo.Game.Bosses.Frame;
 using Vimo.Game.Core;
 using Vimo.Game.Tests.Scenes;
 
@@ -9,11 +9,13 @@ namespace Vimo.Game.Tests.Bosses;
 
 public sealed class BossCaveTests
 {
-    [Fact]
-    public void Before_the_fight_the_hay_hides_a_cave_and_back_from_it_the_coach_is_waiting_again()
+    [Theory]
+    [InlineData("Level5", 5f, 9f)]
+    [InlineData("Level15", -8f, -4f)]
+    public void Before_the_fight_the_hay_hides_a_cave_and_back_from_it_the_boss_is_waiting_again(string level, float backFrom, float backTo)
     {
         var scenes = new List<string>();
-        bool coachWaiting = false, heapThere = false;
+        bool bossWaiting = false, heapThere = false;
         float backAt = float.NaN;
         Keys? held = null;
         void Hold(GameSession session, Keys? key)
@@ -30,9 +32,9 @@ public sealed class BossCaveTests
             var hero = EngineObject.FindObjectOfType<PlayerController>();
             if (scenes.Count == 3 && hero != null && hero.canMove && float.IsNaN(backAt))
             {
-                var coach = EngineObject.FindObjectOfType<FireCoachController>();
-                coachWaiting = coach != null && !coach.isAlive && coach.myHealth > 0;
-                heapThere = coach?.caveHidden?.activeSelf == true && coach.caveVisible?.activeSelf == false;
+                var boss = EngineObject.FindObjectOfType<BossController>();
+                bossWaiting = boss != null && !boss.isAlive && boss.myHealth > 0;
+                heapThere = GameObject.Find("BossCaveHidden") != null && GameObject.Find("BossCaveVisible") == null;
                 backAt = hero.transform.position.X;
                 session.RequestQuit();
             }
@@ -40,11 +42,11 @@ public sealed class BossCaveTests
             Hold(session, scenes.Count == 1 ? Keys.Left : scenes.Count == 2 ? Keys.Right : null);
         }
 
-        using var run = new HeadlessRun(null, Steer, "--scene", "Level5", "--seconds", "60");
-        Assert.Equal(["Level5", "Level5Bonus", "Level5"], scenes);
-        Assert.True(coachWaiting, "back from the cave the coach waits for its cut-scene");
+        using var run = new HeadlessRun(null, Steer, "--scene", level, "--seconds", "60");
+        Assert.Equal([level, level + "Bonus", level], scenes);
+        Assert.True(bossWaiting, "back from the cave the boss waits for its cut-scene");
         Assert.True(heapThere, "the hay hides the cave again");
-        Assert.InRange(backAt, 5f, 9f);
-        Assert.Equal(0, run.Saved.GetInt("cavesFound5"));
+        Assert.InRange(backAt, backFrom, backTo);
+        Assert.Equal(0, run.Saved.GetInt("cavesFound" + level["Level".Length..]));
     }
 }
