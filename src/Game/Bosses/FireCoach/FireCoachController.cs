@@ -196,11 +196,7 @@ public sealed class FireCoachController : BossController
 
     protected override void DeathStart()
     {
-        if (theCamera?.theCamera is { } rig)
-        {
-            rig.RemoveCameraTarget(transform);
-            rig.AddCameraTarget(transform, 1f, 1f, 3f, new Vector2(0f, 2f));
-        }
+        ReframeOnBoss(1f, 3f, new Vector2(0f, 2f));
         maxMoveSpeed = 0f;
         if (myRigidBody != null) myRigidBody.velocity = Vector2.Zero;
         canPlayKschtSound = true;

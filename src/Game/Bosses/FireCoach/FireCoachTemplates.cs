@@ -53,8 +53,8 @@ public static class FireCoachTemplates
                 var puff = EnemyArt.Sound(go, "steam_chuff", playOnAwake: true);
                 puff.loop = true;
                 puff.volume = 0.5f;
-                coach.kschtSound = EnemyArt.Sound(Child(go, "Kscht", Vector2.Zero), "hiss_burst");
-                coach.reverseSound = EnemyArt.Sound(Child(go, "ReverseBeep", Vector2.Zero), "reverse_beep");
+                coach.kschtSound = EnemyArt.Sound(BossTemplates.Child(go, "Kscht", Vector2.Zero), "hiss_burst");
+                coach.reverseSound = EnemyArt.Sound(BossTemplates.Child(go, "ReverseBeep", Vector2.Zero), "reverse_beep");
                 coach.myHealth = 90;
                 coach.timeBetweenShots = 2f;
                 coach.maxMoveSpeed = 7f;
@@ -65,10 +65,10 @@ public static class FireCoachTemplates
                 coach.zombie = EnemyArt.Template(EnemyTemplates.Zombie);
                 coach.skeleton = EnemyArt.Template(EnemyTemplates.Skeleton);
                 coach.secondTextToDisplay = BossTexts.CoachDeath;
-                coach.theParticleSystem = Smoke(Child(go, "Smoke", ChimneyAt + new Vector2(0f, 1.4f)));
+                coach.theParticleSystem = Smoke(BossTemplates.Child(go, "Smoke", ChimneyAt + new Vector2(0f, 1.4f)));
                 coach.hugeBullet = BossTemplates.HugeBullet(go.transform, new Vector2(60f, 20f));
 
-                var stack = Child(go, "Chimney", ChimneyAt);
+                var stack = BossTemplates.Child(go, "Chimney", ChimneyAt);
                 stack.layer = GameLayers.Bosses;
                 TemplateArt.Animated(stack, chimney, BodyOrder + 1);
                 var area = stack.AddComponent<BoxCollider2D>();
@@ -76,7 +76,7 @@ public static class FireCoachTemplates
                 area.offset = new Vector2(0f, ChimneyArea.Y / 2f - 0.1f);
                 area.isTrigger = true;
                 var shooter = stack.AddComponent<ChimneyController>();
-                shooter.bulletSpawner = Child(stack, "BulletSpawner", new Vector2(0f, 1.4f)).transform;
+                shooter.bulletSpawner = BossTemplates.Child(stack, "BulletSpawner", new Vector2(0f, 1.4f)).transform;
                 shooter.chimneyBullet = EnemyArt.Template(EmberClass);
                 shooter.bulletForce = 4f;
                 shooter.bulletHarm = 6;
@@ -164,13 +164,5 @@ public static class FireCoachTemplates
         smoke.endColor = new Color(0x5a, 0x56, 0x60, 0x00);
         smoke.sortingOrder = BodyOrder - 1;
         return smoke;
-    }
-
-    static GameObject Child(GameObject parent, string name, Vector2 at)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent.transform, false);
-        child.transform.localPosition = new Vector3(at, 0f);
-        return child;
     }
 }

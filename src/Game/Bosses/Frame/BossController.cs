@@ -200,6 +200,14 @@ public abstract class BossController : Component
         return true;
     }
 
+    /// <summary>The camera takes the boss again as a target, afresh, with this weight and offset.</summary>
+    protected void ReframeOnBoss(float influence, float transition, Vector2 offset)
+    {
+        if (theCamera?.theCamera is not { } rig) return;
+        rig.RemoveCameraTarget(transform);
+        rig.AddCameraTarget(transform, influence, influence, transition, offset);
+    }
+
     /// <summary>The camera stops following on both axes (the end of most death sequences).</summary>
     protected void StopCameraFollowing()
     {

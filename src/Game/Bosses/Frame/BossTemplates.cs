@@ -168,6 +168,15 @@ public static class BossTemplates
         return go;
     }
 
+    /// <summary>A child object at <paramref name="at"/> from its parent.</summary>
+    public static GameObject Child(GameObject parent, string name, Vector2 at)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent.transform, false);
+        child.transform.localPosition = new Vector3(at, 0f);
+        return child;
+    }
+
     /// <summary>The ten hearts at the top centre of the HUD, hidden until the fight; heart 1 is the leftmost.</summary>
     public static GameObject Panel(BossController boss)
     {

@@ -168,11 +168,7 @@ public sealed class JeanController : BossController
 
     protected override void DeathStart()
     {
-        if (theCamera?.theCamera is { } rig)
-        {
-            rig.RemoveCameraTarget(transform);
-            rig.AddCameraTarget(transform, 1f, 1f, 3f, new Vector2(0f, 1f));
-        }
+        ReframeOnBoss(1f, 3f, new Vector2(0f, 1f));
         moveSpeed = 0f;
         myAnimator?.SetBool("Run", false);
         myAnimator?.SetBool("Injured", true);

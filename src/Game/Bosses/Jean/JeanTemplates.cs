@@ -46,8 +46,8 @@ public static class JeanTemplates
                 TemplateArt.Animated(go, moves, BodyOrder);
                 var jean = go.AddComponent<JeanController>();
                 EnemyArt.Sound(go, "jean_yell");
-                jean.elasticSound = EnemyArt.Sound(Child(go, "Elastic", Vector2.Zero), "slingshot_twang");
-                jean.stoneSound = EnemyArt.Sound(Child(go, "Stone", Vector2.Zero), "wall_crash");
+                jean.elasticSound = EnemyArt.Sound(BossTemplates.Child(go, "Elastic", Vector2.Zero), "slingshot_twang");
+                jean.stoneSound = EnemyArt.Sound(BossTemplates.Child(go, "Stone", Vector2.Zero), "wall_crash");
                 jean.myHealth = 90;
                 jean.breakTime = 3f;
                 jean.moveSpeed = 7f;
@@ -56,7 +56,7 @@ public static class JeanTemplates
                 BossTemplates.DeathPieces(jean, debris, explosions: 8, between: 0.5f);
                 jean.myBullet = EnemyArt.Template(PebbleClass);
                 // Knee-high: the hero jumps his stones.
-                jean.bulletSpawnTransform = Child(go, "BulletSpawn", new Vector2(0.6f, 0.6f)).transform;
+                jean.bulletSpawnTransform = BossTemplates.Child(go, "BulletSpawn", new Vector2(0.6f, 0.6f)).transform;
                 jean.zombie = EnemyArt.Template(EnemyTemplates.Zombie);
                 jean.skeleton = EnemyArt.Template(EnemyTemplates.Skeleton);
                 jean.firstTextToDisplay = BossTexts.JeanTaunt;
@@ -134,13 +134,5 @@ public static class JeanTemplates
         controller.AddTransition("Shoot", "Stand", hasExitTime: true);
         controller.AddTransition("Run", "Stand").WhenNot("Run");
         return controller;
-    }
-
-    static GameObject Child(GameObject parent, string name, Vector2 at)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent.transform, false);
-        child.transform.localPosition = new Vector3(at, 0f);
-        return child;
     }
 }

@@ -61,10 +61,7 @@ public static class KollesTemplates
                 kolles.witch = EnemyArt.Template(SpookTemplates.Witch);
                 kolles.firstTextToDisplay = BossTexts.KollesTaunt;
                 kolles.secondTextToDisplay = BossTexts.KollesDeath;
-                var hand = new GameObject("BulletSpawn");
-                hand.transform.SetParent(go.transform, false);
-                hand.transform.localPosition = new Vector3(0f, Size.Y + 0.4f, 0f);
-                kolles.bulletSpawnTransform = hand.transform;
+                kolles.bulletSpawnTransform = BossTemplates.Child(go, "BulletSpawn", new Vector2(0f, Size.Y + 0.4f)).transform;
                 kolles.hugeBullet = BossTemplates.HugeBullet(go.transform, new Vector2(60f, 24f));
             })
             .Accepts<GameObject>("leftMax", (go, p) => Controller(go).leftMax = p.transform)
