@@ -17,7 +17,11 @@ public sealed class LevelReachabilityTests
 
     static readonly Lazy<HeroReach> measured = new(MeasureHero);
 
-    static HeroReach Hero => measured.Value.WithMargin(speedFactor: 0.9f, heightFactor: 0.95f);
+    /// <summary>The real hero's reach, a little weaker so a level never asks for his very best jump.</summary>
+    internal static HeroReach Hero => measured.Value.WithMargin(speedFactor: 0.9f, heightFactor: 0.95f);
+
+    /// <summary>The real hero's reach as measured.</summary>
+    internal static HeroReach Measured => measured.Value;
 
     /// <summary>Runs right, jumps once on the long floor and reads run speed, peak and time in the air.</summary>
     static HeroReach MeasureHero()
