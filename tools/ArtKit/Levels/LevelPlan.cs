@@ -74,6 +74,13 @@ public sealed class LevelPlan
                         : new PlanObject(w[1], w[2], F(3), F(4), 0, 0) { Properties = props });
                     break;
                 }
+                // A plain marker (no class) the game looks up by name, such as where a secret will stand.
+                case "marker" when w.Length == 4:
+                {
+                    float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
+                    objects.Add(new PlanObject("", w[1], F(2), F(3), 0, 0));
+                    break;
+                }
                 default: throw new FormatException($"{name}.plan:{i + 1}: cannot read '{line}'");
             }
         }
