@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Vimo.Desktop.Platform;
 using Vimo.Desktop.Rendering;
 using Vimo.Engine.Diagnostics;
+using Vimo.Game.Options;
 
 namespace Vimo.Desktop.Host;
 
@@ -33,12 +34,12 @@ public static class WindowHost
 }
 
 /// <summary>
-/// The MonoGame window: 1280 × 720, resizable, F11 / Alt+Enter for fullscreen, pause on focus loss.
+/// The MonoGame window: sized, vsynced and capped as the options say (1280 × 720 at first), resizable,
+/// F11 / Alt+Enter for fullscreen (remembered in the options), pause on focus loss.
 /// Each MonoGame update runs one engine frame with the real elapsed time; drawing is a read-only pass.
 /// </summary>
 internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
 {
-    const int DefaultWidth = 1280, DefaultHeight = 720;
     const float MaxFrameSeconds = 0.1f; // a stall (window drag, breakpoint) must not become a huge step
 
     readonly GameSession session;
@@ -46,6 +47,9 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
     readonly FrameStats? stats;
     readonly DesktopPlatform platform;
     readonly GraphicsDeviceManager graphics;
+    readonly WindowDisplay display;
+    readonly OptionsService settings;
+    readonly Action applySettings;
     KeyboardState previousKeys;
     bool focused = true;
     MonoGameRenderer? renderer;
@@ -57,13 +61,12 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         this.platform = platform;
         this.options = options;
         this.stats = stats;
-        graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
-            SynchronizeWithVerticalRetrace = true,
-            HardwareModeSwitch = false,
-        };
+        graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false };
+        display = new WindowDisplay(graphics);
+        settings = OptionsService.Of(session.Runtime);
+        display.Prepare(settings.options);
+        applySettings = () => display.Apply(settings.options);
+        settings.Changed += applySettings;
         Window.AllowUserResizing = true;
         Window.Title = "Vimo";
         IsMouseVisible = true;
@@ -76,7 +79,7 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
     {
         if (focused == hasFocus) return;
         focused = hasFocus;
-        session.Pause(!hasFocus);
+        session.Focus(hasFocus);
     }
 
     protected override void Update(GameTime gameTime)
@@ -102,20 +105,9 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
 
     void ToggleFullscreen()
     {
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        if (graphics.IsFullScreen)
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
-        }
-        else
-        {
-            graphics.PreferredBackBufferWidth = DefaultWidth;
-            graphics.PreferredBackBufferHeight = DefaultHeight;
-        }
-        graphics.ApplyChanges();
-        Debug.Log(graphics.IsFullScreen ? "fullscreen on" : "fullscreen off");
+        settings.options.fullscreen = !settings.options.fullscreen;
+        settings.Save();
+        Debug.Log(settings.options.fullscreen ? "fullscreen on" : "fullscreen off");
     }
 
     protected override void Draw(GameTime gameTime)
@@ -123,6 +115,7 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         renderer ??= new MonoGameRenderer(GraphicsDevice);
         renderer.Draw(session.Runtime);
         base.Draw(gameTime);
+        display.WaitForCap(settings.options.frameCap);
         if (!finishing) return;
         if (options.ScreenshotFile != null) SaveScreenshot(options.ScreenshotFile);
         Exit();
@@ -150,6 +143,7 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        settings.Changed -= applySettings;
         session.Finish();
         base.OnExiting(sender, args);
     }

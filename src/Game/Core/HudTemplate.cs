@@ -1,12 +1,12 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
-using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Particles;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
+using Vimo.Game.Options;
 
 namespace Vimo.Game.Core;
 
@@ -98,6 +98,13 @@ public static class HudTemplate
             Icon(holder, "Vimo" + i, "slot_" + letters[i] + "_empty", Canvas.Width - 97f + i * 22f, 7f, SlotSize);
             LetterSlot(holder.transform.GetChild(i).gameObject, i, "slot_" + letters[i]);
         }
+
+        // The speedrun timer, top centre, drawn only when the player switched it on.
+        var clock = Widget<Text>(root, "SpeedrunTimer", new Vector2(Canvas.Width / 2f, 8f + IconSize / 2f), new Vector2(120f, IconSize));
+        clock.alignment = TextAlignment.MiddleCenter;
+        clock.effect = TextEffect.Shadow;
+        clock.enabled = false;
+        clock.gameObject.AddComponent<SpeedrunTimer>().label = clock;
 
         // Last, so the flash covers the whole HUD.
         var panel = Widget<Image>(root, "ThunderPanel", new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), new Vector2(Canvas.Width, Canvas.Height));

@@ -6,6 +6,7 @@ using Vimo.Engine.Audio;
 using Vimo.Engine.Physics;
 using Vimo.Game.Common;
 using Vimo.Game.Services;
+using Vimo.Game.Options;
 
 namespace Vimo.Game.Core;
 
@@ -62,6 +63,8 @@ public sealed class LevelEnd : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag("Player")) return;
+        // With the speedrun timer on, the level's time is final at its goal.
+        if (OptionsService.Current.speedrunTimer && FindObjectOfType<SpeedrunTimer>() is { stopped: false } timer) timer.Stop(ActiveSceneName());
         theController = ObjectsTrackingController.instance;
         ObjectsTrackingController.DestroyInstance();
         // A second touch runs the routine again; the game state serves one scene change at a time.

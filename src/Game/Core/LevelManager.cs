@@ -3,12 +3,11 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
-using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
-using Vimo.Game.Enemies;
+using Vimo.Game.Options;
 using Vimo.Game.Services;
 
 namespace Vimo.Game.Core;
@@ -97,7 +96,8 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         GameManager state = gameManager!;
-        Time.timeScale = state.gameSpeed;
+        Time.timeScale = state.PlaySpeed;
+        if (EngineRuntime.CurrentOrNull is { } runtime) OptionsService.Of(runtime).LevelStarted();
         timeToShowText = SpeechSeconds;
         TouchControlSwitch.SwitchOnIfChosen(state);
 
@@ -385,6 +385,13 @@ public sealed partial class LevelManager : Component
     void SetHeart(Image? heart, bool full)
     {
         if (heart != null) heart.sprite = full ? heartFull : heartEmpty;
+    }
+
+    /// <summary>Shows the coin and life counters as they stand, after something set them from outside (a designer's rebuild).</summary>
+    public void ShowCounters()
+    {
+        ShowCoins();
+        ShowLives();
     }
 
     void ShowCoins()

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
-using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
@@ -102,6 +101,7 @@ public static class EndScreens
         var musicSource = camera.AddComponent<AudioSource>();
         musicSource.loop = true;
         musicSource.clip = AudioLibrary.Current.LoadMusic(music);
+        musicSource.group = AudioGroup.Music;
 
         EndScreenNavigationInput.EnsureInstalled(EngineRuntime.Current);
         events = new GameObject("EventSystem").AddComponent<EventSystem>();

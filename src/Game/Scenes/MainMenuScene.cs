@@ -97,6 +97,7 @@ public static class MainMenuScene
         var tab = new Vector2(120f, 24f);
         menu.controlsButton = Child(MenuWidgets.Button(p, MainMenu.ControlsButtonName, new Vector2(90f, 26f), tab, menu.Controls));
         menu.hintsButton = Child(MenuWidgets.Button(p, "HintsButton", new Vector2(220f, 26f), tab, menu.Hints));
+        menu.optionsTabButton = Child(MenuWidgets.Button(p, "OptionsTabButton", new Vector2(350f, 26f), tab, menu.ShowOptionsPage));
         menu.backButton = Child(MenuWidgets.Button(p, "BackButton", new Vector2(PanelSize.X - 80f, 26f), tab, menu.BackToMenu));
 
         var page = MenuWidgets.Label(p, "SettingsText", new Vector2(210f, 168f), new Vector2(370f, 232f), TextAlignment.TopLeft);
@@ -105,6 +106,8 @@ public static class MainMenuScene
 
         menu.theControllerInstructions = Child(MenuWidgets.Picture(p, "ControllerPicture", "menu", "pad_round", new Vector2(500f, 110f), new Vector2(128f, 80f))).gameObject;
         menu.xboxControllerInstructions = Child(MenuWidgets.Picture(p, "ControllerPictureTwo", "menu", "pad_grip", new Vector2(500f, 212f), new Vector2(128f, 80f))).gameObject;
+
+        menu.optionsPage = OptionsPageView.Build(p, PanelSize, top: 160f, menu);
 
         var setting = MenuWidgets.Label(p, "CurrentSetting", new Vector2(PanelSize.X / 2f, 290f), new Vector2(560f, 12f), TextAlignment.MiddleCenter);
         setting.color = MenuWidgets.Gold;

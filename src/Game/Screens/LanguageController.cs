@@ -22,7 +22,7 @@ public sealed class LanguageController : Component
     {
         gameManager = FindObjectOfType<GameManager>();
         // Every scene runs at the game's speed, this one included.
-        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
+        if (gameManager != null) Time.timeScale = gameManager.PlaySpeed;
         StartCoroutine(SetLanguageFocus());
         buttonSelect = GetComponent<AudioSource>();
         gameManager?.FadeIn();

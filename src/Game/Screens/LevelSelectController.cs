@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
-using Vimo.Engine.Input;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
@@ -55,7 +54,7 @@ public sealed class LevelSelectController : Component
 
     protected override void Start()
     {
-        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
+        if (gameManager != null) Time.timeScale = gameManager.PlaySpeed;
         TouchControlSwitch.SwitchOnIfChosen(gameManager);
         playerActions = PlayerActions.CreateWithDefaultBindings();
 

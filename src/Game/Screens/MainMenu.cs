@@ -44,6 +44,12 @@ public sealed class MainMenu : Component
     public string[] controlsButtonTexts = [];
     public Button? quitButton;
     public Button? hintsButton;
+    /// <summary>The settings panel's Options tab and the page it opens (volumes, window, assists, timer).</summary>
+    public Button? optionsTabButton;
+    public OptionsPage? optionsPage;
+    /// <summary>The options page's button to the keys and pad buttons, and that page.</summary>
+    public Button? keysButton;
+    public BindingsPage? bindingsPage;
     public string[] hintsButtonTexts = [];
     public Button? languageButton;
     public string[] languageButtonTexts = [];
@@ -75,7 +81,7 @@ public sealed class MainMenu : Component
     protected override void Awake()
     {
         gameManager = FindObjectOfType<GameManager>();
-        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
+        if (gameManager != null) Time.timeScale = gameManager.PlaySpeed;
         baselineTexts = new string[GameManager.LanguageCount];
         startButtonTexts = new string[GameManager.LanguageCount];
         continueButtonTexts = new string[GameManager.LanguageCount];
@@ -111,6 +117,7 @@ public sealed class MainMenu : Component
         Label(startButton, startButtonTexts);
         Label(controlsButton, controlsButtonTexts);
         Label(hintsButton, hintsButtonTexts);
+        Label(optionsTabButton, OptionsTexts.Tab);
         Label(languageButton, languageButtonTexts);
         Label(optionsButton, MenuTexts.Settings);
         Label(quitButton, MenuTexts.Quit);
@@ -166,6 +173,7 @@ public sealed class MainMenu : Component
         playerCanClick = false;
         alternativeSound?.Play();
         FillControlsTexts();
+        LeaveOptionsPage();
         if (settingsText != null) settingsText.text = settingsTextsControls[activeLanguage];
         ShowTouchSettings(true);
         RestartCanClick();
@@ -175,6 +183,7 @@ public sealed class MainMenu : Component
     {
         if (!playerCanClick) return;
         playerCanClick = false;
+        LeaveOptionsPage();
         // Nothing on this screen brings the two pictures back once the Help page has hidden them.
         theControllerInstructions?.SetActive(false);
         xboxControllerInstructions?.SetActive(false);
@@ -185,8 +194,55 @@ public sealed class MainMenu : Component
         RestartCanClick();
     }
 
+    /// <summary>The Options tab: the page of option buttons in place of the text and pictures.</summary>
+    public void ShowOptionsPage()
+    {
+        if (!playerCanClick || optionsPage == null) return;
+        playerCanClick = false;
+        alternativeSound?.Play();
+        if (!optionsPage.shown && (bindingsPage == null || !bindingsPage.shown))
+        {
+            picturesBeforeOptions = theControllerInstructions != null && theControllerInstructions.activeSelf;
+            theControllerInstructions?.SetActive(false);
+            xboxControllerInstructions?.SetActive(false);
+        }
+        if (settingsText != null) settingsText.text = "";
+        ShowTouchSettings(false);
+        bindingsPage?.Show(false, activeLanguage);
+        optionsPage.Show(true, activeLanguage);
+        Label(keysButton, OptionsTexts.KeysAndButtons);
+        optionsPage.First?.Select();
+        RestartCanClick();
+    }
+
+    /// <summary>The options page's Keys and buttons: the bindings page in its place.</summary>
+    public void ShowBindingsPage()
+    {
+        if (!playerCanClick || bindingsPage == null) return;
+        playerCanClick = false;
+        alternativeSound?.Play();
+        optionsPage?.Show(false, activeLanguage);
+        bindingsPage.Show(true, activeLanguage);
+        bindingsPage.First?.Select();
+        RestartCanClick();
+    }
+
+    bool picturesBeforeOptions;
+
+    // Leaving the options page gives the Controls page back its pictures if they showed before.
+    void LeaveOptionsPage()
+    {
+        bool bindingsShown = bindingsPage != null && bindingsPage.shown;
+        if (optionsPage == null || (!optionsPage.shown && !bindingsShown)) return;
+        optionsPage.Show(false, activeLanguage);
+        bindingsPage?.Show(false, activeLanguage);
+        theControllerInstructions?.SetActive(picturesBeforeOptions);
+        xboxControllerInstructions?.SetActive(picturesBeforeOptions);
+    }
+
     public void BackToMenu()
     {
+        LeaveOptionsPage();
         alternativeSound?.Play();
         settingsPanel?.SetBool(SettingsParameter, false);
         bool continueShown = continueButton != null && continueButton.gameObject.activeSelf;

@@ -7,6 +7,8 @@ using Vimo.Engine.Input;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Options;
+using Vimo.Game.Texts;
 
 namespace Vimo.Game.Screens;
 
@@ -35,6 +37,17 @@ public sealed class PauseScreen : Component, IPauseMenu
     public string[] levelsButtonTexts = [];
     public Button? quitButton;
     public string[] quitButtonTexts = [];
+    /// <summary>The Options button, and the frame it opens in place of the pause frame.</summary>
+    public Button? optionsButton;
+    public GameObject? pauseFrame;
+    public GameObject? optionsFrame;
+    public OptionsPage? optionsPage;
+    public Button? optionsBackButton;
+    /// <summary>The options' Keys and buttons, and the frame of bindings it opens.</summary>
+    public Button? keysButton;
+    public GameObject? bindingsFrame;
+    public BindingsPage? bindingsPage;
+    public Button? bindingsBackButton;
     public int activeLanguage;
     public MusicController? theMusicController;
     public ObjectsTrackingController? theController;
@@ -70,8 +83,8 @@ public sealed class PauseScreen : Component, IPauseMenu
     protected override void Start()
     {
         playerActions = new PlayerActions();
-        playerActions.Pause.AddDefaultBinding(Key.Escape);
-        playerActions.Pause.AddDefaultBinding(InputControlType.Command);
+        PlayerActions.BindKeys(playerActions.Pause, OptionsService.Current.bindings, BoundAction.Pause);
+        PlayerActions.BindPad(playerActions.Pause, OptionsService.Current.bindings, BoundAction.Pause);
         // The on-screen pause button counts as the pad's Command.
         playerActions.Pause.AddDefaultBinding(TouchButton.Pause);
 
@@ -93,6 +106,10 @@ public sealed class PauseScreen : Component, IPauseMenu
         SetLabel(continueButton, continueButtonTexts);
         SetLabel(levelsButton, levelsButtonTexts);
         SetLabel(quitButton, quitButtonTexts);
+        SetLabel(optionsButton, OptionsTexts.Tab);
+        SetLabel(optionsBackButton, MenuTexts.Back);
+        SetLabel(keysButton, OptionsTexts.KeysAndButtons);
+        SetLabel(bindingsBackButton, MenuTexts.Back);
     }
 
     void SetLabel(Button? button, string[] texts)
@@ -101,9 +118,61 @@ public sealed class PauseScreen : Component, IPauseMenu
         if (label != null) label.text = texts[activeLanguage];
     }
 
+    public bool optionsShown => optionsFrame != null && optionsFrame.activeSelf;
+
+    /// <summary>The Options button: the options in place of the pause frame.</summary>
+    public void ShowOptions()
+    {
+        if (!playerCanClick || optionsFrame == null) return;
+        pauseFrame?.SetActive(false);
+        optionsFrame.SetActive(true);
+        optionsPage?.Show(true, activeLanguage);
+        EventSystem.current?.SetSelectedGameObject(optionsPage?.First?.gameObject);
+    }
+
+    public bool bindingsShown => bindingsFrame != null && bindingsFrame.activeSelf;
+
+    /// <summary>Keys and buttons: the bindings in place of the options.</summary>
+    public void ShowBindings()
+    {
+        if (bindingsFrame == null) return;
+        optionsFrame?.SetActive(false);
+        bindingsFrame.SetActive(true);
+        bindingsPage?.Show(true, activeLanguage);
+        EventSystem.current?.SetSelectedGameObject(bindingsPage?.First?.gameObject);
+    }
+
+    /// <summary>Back from the bindings to the options.</summary>
+    public void CloseBindings()
+    {
+        if (bindingsFrame == null || !bindingsFrame.activeSelf) return;
+        bindingsPage?.Show(false, activeLanguage);
+        bindingsFrame.SetActive(false);
+        optionsFrame?.SetActive(true);
+        optionsPage?.Refresh();
+        EventSystem.current?.SetSelectedGameObject(keysButton?.gameObject);
+    }
+
+    /// <summary>Back (or Pause again) from the options to the pause frame.</summary>
+    public void CloseOptions()
+    {
+        CloseBindings();
+        if (optionsFrame == null || !optionsFrame.activeSelf) return;
+        optionsFrame.SetActive(false);
+        pauseFrame?.SetActive(true);
+        EventSystem.current?.SetSelectedGameObject(optionsButton?.gameObject);
+    }
+
     protected override void Update()
     {
         if (playerActions == null || playerActions.IsDestroyed || !playerActions.Pause.WasReleased) return;
+        // The bindings take keys, Escape too: they close by their Back button only.
+        if (bindingsShown) return;
+        if (optionsShown)
+        {
+            CloseOptions();
+            return;
+        }
         if (thePlayer != null) OnPauseInLevel();
         else if (onMap) TogglePause();
     }
@@ -175,6 +244,7 @@ public sealed class PauseScreen : Component, IPauseMenu
     IEnumerator ResumeGameCo()
     {
         yield return null;
+        CloseOptions();
         if (thePauseScreen != null) thePauseScreen.SetActive(false);
         HoldSounds(false);
         if (theMusicController != null) theMusicController.UnPauseLevelMusic();
@@ -221,7 +291,7 @@ public sealed class PauseScreen : Component, IPauseMenu
         playerActions = null;
     }
 
-    float GameSpeed => gameManager != null ? gameManager.gameSpeed : 1f;
+    float GameSpeed => gameManager != null ? gameManager.PlaySpeed : 1f;
 
     // Effects still sounding (a coin, a jingle) hold with the music and go on when play does.
     void HoldSounds(bool hold)

@@ -1,5 +1,3 @@
-using Vimo.Game.Props;
-
 namespace Vimo.Game.Texts;
 
 /// <summary>
@@ -49,6 +47,25 @@ public static class SignTexts
         "Flechas: correr\nEspacio: saltar\nCtrl: lanzar\nMando: B salto, A tiro",
         "Setas: correr\nEspaço: saltar\nCtrl: atirar\nComando: B salto, A tiro",
     ];
+
+    /// <summary>
+    /// The legend with the keys left open, for bindings other than the game's own: {0} run, {1} jump, {2} throw,
+    /// {3} the pad's jump, {4} the pad's throw.
+    /// </summary>
+    public static readonly string[] ControllerLegendWithKeys =
+    [
+        "{0}: run\n{1}: jump\n{2}: throw\nPad: {3} jump, {4} throw",
+        "{0} : courir\n{1} : sauter\n{2} : lancer\nManette : {3} saut, {4} tir",
+        "{0}: laufen\n{1}: springen\n{2}: werfen\nPad: {3} Sprung, {4} Wurf",
+        "{0}: lafen\n{1}: sprangen\n{2}: geheien\nPad: {3} Sprong, {4} Worf",
+        "{0}: correr\n{1}: saltar\n{2}: lanzar\nMando: {3} salto, {4} tiro",
+        "{0}: correr\n{1}: saltar\n{2}: atirar\nComando: {3} salto, {4} tiro",
+    ];
+
+    /// <summary>How the legend names the arrow keys, Space and Ctrl in each language.</summary>
+    public static readonly string[] Arrows = ["Arrows", "Flèches", "Pfeile", "Feiler", "Flechas", "Setas"];
+    public static readonly string[] SpaceKey = ["Space", "Espace", "Leertaste", "Space", "Espacio", "Espaço"];
+    public static readonly string[] CtrlKey = ["Ctrl", "Ctrl", "Strg", "Ctrl", "Ctrl", "Ctrl"];
 
     public static IEnumerable<string> Names => entries.Keys;
 

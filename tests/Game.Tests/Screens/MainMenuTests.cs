@@ -134,13 +134,78 @@ public class MainMenuTests
         run.Tap(Key.Return);
         run.Step(30);
         Assert.Equal(MainMenu.ControlsButtonName, run.Focused?.name);
-        var panel = Walk(run, Key.RightArrow, Key.RightArrow, Key.DownArrow, Key.LeftArrow, Key.UpArrow, Key.LeftArrow);
-        Assert.Equal(new HashSet<string> { MainMenu.ControlsButtonName, "HintsButton", "BackButton", "HideTouchButton", "ShowTouchButton" }, panel);
+        var panel = Walk(run, Key.RightArrow, Key.RightArrow, Key.RightArrow, Key.DownArrow, Key.LeftArrow, Key.UpArrow, Key.LeftArrow);
+        Assert.Equal(new HashSet<string> { MainMenu.ControlsButtonName, "HintsButton", "OptionsTabButton", "BackButton", "HideTouchButton", "ShowTouchButton" }, panel);
 
         run.Tap(Key.Escape);
         Assert.False(run.Menu.settingsOpen);
         Assert.Equal(MainMenu.ContinueGameButtonName, run.Focused?.name);
     }
+
+    [Fact]
+    public void The_options_tab_shows_the_option_buttons_in_the_menu_language_and_a_choice_is_saved_and_shown()
+    {
+        using var run = MenuRun(language: 2);
+        MainMenu menu = run.Menu;
+        run.Step(40);
+        menu.Options();
+        run.Step(40);
+
+        menu.ShowOptionsPage();
+        run.Step();
+        OptionsPage page = menu.optionsPage!;
+        Assert.True(page.gameObject.activeInHierarchy);
+        Assert.Equal("", menu.settingsText!.text);
+        Assert.False(menu.theControllerInstructions!.activeSelf);
+        Assert.False(menu.hideTouchControlsButton!.gameObject.activeSelf);
+        Assert.Equal("OptionGameSpeed", page.rows[(int)Vimo.Game.Options.OptionRow.GameSpeed]!.name);
+        Assert.Equal("Spieltempo   100 %", Label(page, Vimo.Game.Options.OptionRow.GameSpeed));
+
+        page.Choose(Vimo.Game.Options.OptionRow.GameSpeed);
+        Assert.Equal("Spieltempo   90 %", Label(page, Vimo.Game.Options.OptionRow.GameSpeed));
+        Assert.Equal(90, Vimo.Game.Options.OptionsService.Of(run.Runtime).options.gameSpeed);
+
+        run.Step(40);
+        menu.Controls();
+        Assert.False(page.gameObject.activeInHierarchy);
+        Assert.True(menu.theControllerInstructions.activeSelf); // the Controls page had its pictures before
+    }
+
+    [Fact]
+    public void The_keys_page_waits_for_a_key_binds_it_and_says_what_it_took_from_another_action()
+    {
+        using var run = MenuRun();
+        MainMenu menu = run.Menu;
+        run.Step(40);
+        menu.Options();
+        run.Step(40);
+        menu.ShowOptionsPage();
+        run.Step(40);
+        menu.ShowBindingsPage();
+        run.Step();
+        BindingsPage page = menu.bindingsPage!;
+        var bindings = Vimo.Game.Options.OptionsService.Of(run.Runtime).options.bindings;
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Fire);
+        Assert.Equal("Press a key…", page.status!.text);
+        run.Tap(Key.DownArrow); // bound, not a menu step
+        Assert.Equal(Key.DownArrow, bindings.KeyOf(Vimo.Game.Options.BoundAction.Fire, 0));
+        Assert.Equal("", page.status.text);
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Fire);
+        run.Tap(Key.Space);
+        Assert.Equal("Space taken from “Jump”", page.status.text);
+        Assert.Equal(Key.LeftControl, bindings.KeyOf(Vimo.Game.Options.BoundAction.Jump, 0));
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Left);
+        run.Tap(Key.Escape); // gives up, and does not close the panel
+        Assert.Equal(Key.LeftArrow, bindings.KeyOf(Vimo.Game.Options.BoundAction.Left, 0));
+        Assert.True(menu.settingsOpen);
+        Assert.Equal(-1, page.listening);
+    }
+
+    static string Label(OptionsPage page, Vimo.Game.Options.OptionRow row) =>
+        page.rows[(int)row]!.GetComponentInChildren<Text>()!.text;
 
     [Fact]
     public void A_mouse_click_on_new_game_starts_a_new_game()
