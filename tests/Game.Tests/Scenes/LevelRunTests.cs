@@ -9,6 +9,7 @@ public sealed class LevelRunTests
     [InlineData(1, 36)]
     [InlineData(2, 40)]
     [InlineData(3, 45)]
+    [InlineData(4, 45)]
     public void A_scripted_run_crosses_the_level_to_its_goal_without_losing_a_life_and_the_level_end_opens_the_map(int level, int seconds)
     {
         string scene = $"Level{level}";
