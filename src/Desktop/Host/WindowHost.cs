@@ -20,15 +20,16 @@ public static class WindowHost
         session.Finish();
     }
 
-    static void OpenInBrowser(string url)
+    static bool OpenInBrowser(string url)
     {
         try
         {
-            System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(url) { UseShellExecute = true });
+            return System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(url) { UseShellExecute = true }) != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Debug.LogWarning($"cannot open a browser: {e.Message}");
+            return false;
         }
     }
 }

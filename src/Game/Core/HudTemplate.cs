@@ -86,9 +86,17 @@ public static class HudTemplate
         Icon(root, "LivesIcon", "lives_icon", 8f, 52f);
         Counter(root, "LivesText", 28f, 52f);
 
-        var speech = Widget<Text>(root, "SpeechText", new Vector2(Canvas.Width / 2f, 300f), new Vector2(420f, 40f));
+        // The hero talks over grass and earth: his line sits on a dark panel fitted to it.
+        var speechAt = new Vector2(Canvas.Width / 2f, 300f);
+        var back = Widget<Image>(root, "SpeechBacking", speechAt, new Vector2(420f, 40f));
+        back.sprite = UiParts.SpriteOrNull(Sheet, "speech_backing", "HUD");
+        back.type = ImageType.Sliced;
+        back.border = SliceBorder.All(UiParts.SpeechBorder);
+        back.borderScale = 1f;
+        var speech = Widget<Text>(root, "SpeechText", speechAt, new Vector2(420f, 40f));
         speech.alignment = TextAlignment.MiddleCenter;
         speech.effect = TextEffect.Shadow;
+        speech.gameObject.AddComponent<TextBacking>().backing = back;
 
         var holder = Place(root, "VimoHolder", Canvas.Width - 96f, 8f);
         string[] letters = ["v", "i", "m", "o"];

@@ -160,7 +160,8 @@ public sealed partial class LevelManager : Component
 
     public void HurtPlayer(int damageToTake)
     {
-        if (thePlayer == null || thePlayer.invincible) return;
+        // A hit just before the goal ends its flicker during the dance; the dance itself is never hurt.
+        if (thePlayer == null || thePlayer.invincible || thePlayer.celebrating) return;
         currentHealth -= damageToTake;
         UpdateHeartMeter();
         thePlayer.KnockBack();

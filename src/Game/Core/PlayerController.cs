@@ -56,6 +56,8 @@ public sealed class PlayerController : Component
     public float onPlatformSpeedModifier = 1f;
     public float knockBackForce = 10f;
     public bool invincible;
+    /// <summary>Set by the level end for its celebration: nothing hurts or pushes him any more in this level.</summary>
+    public bool celebrating;
     public float invincibleDuration = 1f;
     public SpriteRenderer? playerSprite;
     public bool flashActive;

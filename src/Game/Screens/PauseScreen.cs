@@ -35,6 +35,9 @@ public sealed class PauseScreen : Component, IPauseMenu
     public string[] continueButtonTexts = [];
     public Button? levelsButton;
     public string[] levelsButtonTexts = [];
+    /// <summary>Under the panel while Select level is off in a level (empty otherwise): the map opens once the first level is done.</summary>
+    public Text? levelsNote;
+    public string[] levelsNoteTexts = [];
     public Button? quitButton;
     public string[] quitButtonTexts = [];
     /// <summary>The Options button, and the frame it opens in place of the pause frame.</summary>
@@ -69,14 +72,23 @@ public sealed class PauseScreen : Component, IPauseMenu
         baselineTexts =
         [
             "Thanks for the break,\nI'm totally knackered!",
-            "Merci pour la pause,\nje suis à bout!",
+            "Merci pour la pause,\nje suis à bout !",
             "Danke für die Pause,\nich bin wie gerädert!",
             "Merci fir d'Paus,\nech sinn total um Ënn!",
             "Gracias por la pausa,\nme da vueltas la cabeza.",
             "Valeu pela folga,\nestou morto!",
         ];
         continueButtonTexts = ["Continue", "Continuer", "Weiterspielen", "Weiderspillen", "Seguir jugando", "Continuar"];
-        levelsButtonTexts = ["Select level", "Niveaux", "Levelauswahl", "Levelauswiel", "Elegir el nivel", "Selecione nível"];
+        levelsNoteTexts =
+        [
+            "The map opens once you finish this level.",
+            "La carte s'ouvre quand tu as fini ce niveau.",
+            "Die Karte öffnet sich, wenn du dieses Level geschafft hast.",
+            "D'Kaart geet op, wann s du dëse Level gepackt hues.",
+            "El mapa se abre cuando terminas este nivel.",
+            "O mapa abre quando você termina esta fase.",
+        ];
+        levelsButtonTexts = ["Select level", "Niveaux", "Levelauswahl", "Levelauswiel", "Elegir el nivel", "Escolher fase"];
         quitButtonTexts = ["Main menu", "Menu principal", "Hauptmenü", "Haaptmenü", "Menú principal", "Menu principal"];
     }
 
@@ -97,6 +109,8 @@ public sealed class PauseScreen : Component, IPauseMenu
         SetTexts();
         onMap = SceneManager.GetActiveScene().name == SceneNames.LevelSelect;
         if (onMap && levelsButton != null) levelsButton.interactable = false;
+        bool locked = !onMap && levelsButton != null && !levelsButton.interactable;
+        if (levelsNote != null) levelsNote.text = locked ? levelsNoteTexts[activeLanguage] : "";
         theMusicController = FindObjectOfType<MusicController>();
     }
 

@@ -21,6 +21,7 @@ public static class PauseTemplate
     public const string ContinueName = "ContinueButton";
     public const string LevelsName = "LevelsButton";
     public const string QuitName = "QuitButton";
+    public const string LevelsNoteName = "LevelsNote";
     public const string OptionsName = "OptionsButton";
     public const string OptionsFrameName = "OptionsFrame";
 
@@ -44,6 +45,7 @@ public static class PauseTemplate
     static readonly Color LineColor = new(0xff, 0xf0, 0xa0);
     static readonly Color LabelColor = new(0xf4, 0xf1, 0xe8);
     static readonly Color LabelShadow = new(0x18, 0x1c, 0x48);
+    static readonly Color DisabledLabelColor = new(0xc8, 0xc8, 0xd6);
 
     public static void Register(TemplateRegistry templates) => templates.Register(ClassName, Create());
 
@@ -88,6 +90,18 @@ public static class PauseTemplate
         Link(screen.continueButton, screen.levelsButton, screen.quitButton, screen.optionsButton);
         screen.pauseFrame = frame.gameObject;
         BuildOptions(dim.gameObject, screen);
+
+        // Says why Select level is off in a game that has not opened the map yet.
+        var noteAt = new Vector2(0f, FrameSize.Y / 2f + 14f);
+        var noteBack = UiParts.Centred<Image>(dim.gameObject, "LevelsNoteBacking", noteAt, new Vector2(FrameSize.X, 18f));
+        Slice(noteBack, "hud", "speech_backing", SpeechBorder);
+        var note = UiParts.Centred<Text>(dim.gameObject, LevelsNoteName, noteAt, new Vector2(FrameSize.X + 80f, 12f));
+        note.alignment = TextAlignment.MiddleCenter;
+        note.color = LineColor;
+        note.effect = TextEffect.Shadow;
+        note.effectColor = LabelShadow;
+        note.gameObject.AddComponent<TextBacking>().backing = noteBack;
+        screen.levelsNote = note;
 
         dim.gameObject.SetActive(false);
     }
@@ -173,6 +187,7 @@ public static class PauseTemplate
         label.wrap = false;
         look.label = label;
         look.labelColor = LabelColor;
+        look.disabledLabelColor = DisabledLabelColor;
 
         AudioSource click = ClickSound(button.gameObject);
         button.onClick.AddListener(click.Play);

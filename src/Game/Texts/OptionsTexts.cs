@@ -42,7 +42,7 @@ public static class OptionsTexts
         ["Window size", "Taille de la fenêtre", "Fenstergröße", "Fënstergréisst", "Tamaño de ventana", "Tamanho da janela"],
         ["Vertical sync", "Synchro verticale", "Vertikale Sync.", "Vertikal Sync.", "Sincronía vertical", "Sincronia vertical"],
         ["Frame-rate cap", "Images par seconde max.", "Bilder pro Sekunde max.", "Biller pro Sekonn max.", "Fotogramas máx.", "Quadros máx."],
-        ["Forgiving jumps", "Sauts tolérants", "Nachsichtige Sprünge", "Nosiichteg Spréng", "Saltos indulgentes", "Saltos tolerantes"],
+        ["Forgiving jumps", "Sauts tolérants", "Nachsichtige Sprünge", "Nosiichteg Spréng", "Saltos indulgentes", "Pulos tolerantes"],
         ["Game speed", "Vitesse du jeu", "Spieltempo", "Spillvitess", "Velocidad del juego", "Velocidade do jogo"],
         ["No knock-back", "Sans recul", "Kein Rückstoß", "Kee Récksto", "Sin retroceso", "Sem recuo"],
         ["Speedrun timer", "Chrono speedrun", "Speedrun-Timer", "Speedrun-Timer", "Cronómetro speedrun", "Cronômetro speedrun"],
@@ -57,19 +57,19 @@ public static class OptionsTexts
     [
         ["Run left", "Courir à gauche", "Nach links", "No lénks", "Correr a la izquierda", "Correr para a esquerda"],
         ["Run right", "Courir à droite", "Nach rechts", "No riets", "Correr a la derecha", "Correr para a direita"],
-        ["Jump", "Sauter", "Springen", "Sprangen", "Saltar", "Saltar"],
+        ["Jump", "Sauter", "Springen", "Sprangen", "Saltar", "Pular"],
         ["Throw", "Lancer", "Werfen", "Geheien", "Lanzar", "Atirar"],
         ["Pause", "Pause", "Pause", "Paus", "Pausa", "Pausa"],
     ];
 
-    public static readonly string[] Pad = ["Pad", "Manette", "Pad", "Pad", "Mando", "Comando"];
-    public static readonly string[] PressKey = ["Press a key…", "Appuie sur une touche…", "Drück eine Taste…", "Dréck eng Tast…", "Pulsa una tecla…", "Prime uma tecla…"];
-    public static readonly string[] PressButton = ["Press a pad button…", "Appuie sur un bouton…", "Drück einen Knopf…", "Dréck e Knäppchen…", "Pulsa un botón…", "Prime um botão…"];
+    public static readonly string[] Pad = ["Pad", "Manette", "Pad", "Pad", "Mando", "Controle"];
+    public static readonly string[] PressKey = ["Press a key…", "Appuie sur une touche…", "Drück eine Taste…", "Dréck eng Tast…", "Pulsa una tecla…", "Pressione uma tecla…"];
+    public static readonly string[] PressButton = ["Press a pad button…", "Appuie sur un bouton…", "Drück einen Knopf…", "Dréck e Knäppchen…", "Pulsa un botón…", "Pressione um botão…"];
 
     /// <summary>{0} the key or button, {1} the action it was taken from.</summary>
     public static readonly string[] TakenFrom =
-        ["{0} taken from “{1}”", "{0} retirée de « {1} »", "{0} von „{1}“ genommen", "{0} vu „{1}“ geholl", "{0} quitada de «{1}»", "{0} retirada de «{1}»"];
+        ["{0} taken from “{1}”", "{0} retirée de « {1} »", "{0} von „{1}“ genommen", "{0} vu „{1}“ geholl", "{0} quitada de «{1}»", "{0} retirada de “{1}”"];
 
     public static readonly string[] ResetBindings =
-        ["Reset to defaults", "Réglages d'origine", "Standard wiederherstellen", "Standard zerécksetzen", "Restablecer", "Repor padrões"];
+        ["Reset to defaults", "Réglages d'origine", "Standard wiederherstellen", "Standard zerécksetzen", "Restablecer", "Restaurar padrões"];
 }

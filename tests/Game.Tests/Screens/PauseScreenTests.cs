@@ -210,6 +210,8 @@ public sealed class PauseScreenTests
         room.OpenPanel();
 
         Assert.Equal(offered, room.Pause.levelsButton!.IsInteractable());
+        // A button that is off says why, under the panel.
+        Assert.Equal(offered ? "" : "The map opens once you finish this level.", room.Pause.levelsNote!.text);
         Assert.Equal(offered, room.Pause.levelsButton.Press());
     }
 
@@ -269,6 +271,7 @@ public sealed class PauseScreenTests
         room.OpenPanel();
         Assert.Equal(0f, Time.timeScale);
         Assert.False(room.Pause.levelsButton!.IsInteractable());
+        Assert.Equal("", room.Pause.levelsNote!.text); // the map is where it leads
         room.StepRealSeconds(2.5f);
         room.TapPause();
         room.StepRealSeconds(1.5f);
@@ -310,7 +313,7 @@ public sealed class PauseScreenTests
         Assert.False(room.Pause.optionsShown);
         Assert.True(room.Pause.isShown); // still paused
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(room.Pause.optionsButton.isSelected);
+        Assert.True(room.Pause.optionsButton!.isSelected);
 
         room.Click(room.Pause.optionsButton);
         room.Click(room.Pause.keysButton!);
