@@ -15,7 +15,6 @@ public sealed class GameSession : IDisposable
     readonly ErrorCollectorSink errors = new();
     readonly ScriptedInput? script;
     FileLogSink? logFile;
-    readonly Platform.MusicSetup music;
     readonly Action<Keys, bool> applyScriptedKey;
     double elapsed;
     bool finished;
@@ -49,8 +48,8 @@ public sealed class GameSession : IDisposable
         }
         Runtime.Preferences = new PreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = () => QuitRequested = true;
-        // Music is rendered from its notation and cached; a window run renders it all in the background.
-        music = Platform.MusicSetup.Install(Runtime, folder, prerender: !options.Headless);
+        // Music is made from its notation as it plays.
+        Platform.MusicSetup.Install(Runtime, folder);
         Vimo.Game.Core.GameScenes.Register(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
         Gallery.GalleryScene.Register(Runtime);
@@ -128,7 +127,6 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        music.Dispose();
         Debug.RemoveSink(errors);
         if (logFile != null)
         {
