@@ -49,10 +49,11 @@ public sealed class GameSession : IDisposable
         Runtime.Preferences = new PreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = () => QuitRequested = true;
         // Music is made from its notation as it plays.
-        Platform.MusicSetup.Install(Runtime, folder);
+        Platform.MusicSetup.Install(Runtime);
         Vimo.Game.Core.GameScenes.Register(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
         Gallery.GalleryScene.Register(Runtime);
+        Bench.SceneTour.Register();
     }
 
     /// <summary>Sets up a run and loads its first scene; on a bad option or file gives null and a one-line error.</summary>

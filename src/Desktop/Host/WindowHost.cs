@@ -61,7 +61,8 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = DefaultWidth,
             PreferredBackBufferHeight = DefaultHeight,
-            SynchronizeWithVerticalRetrace = true,
+            // A benchmark measures what the machine can do, not the display's rate.
+            SynchronizeWithVerticalRetrace = stats == null,
             HardwareModeSwitch = false,
         };
         Window.AllowUserResizing = true;
@@ -86,13 +87,13 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) ToggleFullscreen();
         previousKeys = keys;
 
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        stats?.FrameStarted();
         float dt = Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         // The mouse maps onto the canvas where the last frame put it.
         var pp = GraphicsDevice.PresentationParameters;
         platform.BeforeFrame(renderer?.layout.ui ?? ScreenLayout.For(pp.BackBufferWidth, pp.BackBufferHeight).ui);
         session.Frame(dt);
-        stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        stats?.UpdateDone();
         // The last frame is drawn (and captured, with --screenshot) before the window closes.
         if (session.Done) finishing = true;
         base.Update(gameTime);
@@ -126,6 +127,13 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         if (!finishing) return;
         if (options.ScreenshotFile != null) SaveScreenshot(options.ScreenshotFile);
         Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        stats?.DrawDone();
+        base.EndDraw(); // presents
+        stats?.Presented();
     }
 
     void SaveScreenshot(string path)

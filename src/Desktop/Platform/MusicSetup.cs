@@ -13,12 +13,8 @@ namespace Vimo.Desktop.Platform;
 /// </summary>
 public static class MusicSetup
 {
-    /// <summary>Hooks the game's music in, and clears out what older versions cached in the data folder.</summary>
-    public static void Install(EngineRuntime runtime, string dataFolder)
-    {
-        Install(runtime, new MusicTracks { Warn = Debug.LogWarning });
-        OldMusicCache.RemoveInBackground(dataFolder);
-    }
+    /// <summary>Hooks the game's music in.</summary>
+    public static void Install(EngineRuntime runtime) => Install(runtime, new MusicTracks { Warn = Debug.LogWarning });
 
     public static void Install(EngineRuntime runtime, MusicTracks tracks) =>
         AudioLibrary.Of(runtime).Generator = name => MusicTracks.FramesOf(name) is int frames

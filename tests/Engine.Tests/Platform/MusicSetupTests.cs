@@ -41,23 +41,4 @@ public class MusicSetupTests
         Assert.True(AudioLibrary.IsSilentStandIn(clip));
         Assert.Contains("no_such_track", Assert.Single(log.Errors).Message);
     }
-
-    [Fact]
-    public void The_music_cache_of_older_versions_is_removed_and_nothing_else()
-    {
-        using var data = new TempFolder();
-        string cache = OldMusicCache.FolderIn(data.Path);
-        Directory.CreateDirectory(cache);
-        string[] ours = ["world1_day-31d003a2404483aa.wav", "menu-7750cf820f3f4e03.wav.4242-7.tmp"];
-        foreach (string file in ours) File.WriteAllText(Path.Combine(cache, file), "RIFF");
-        string theirs = Path.Combine(cache, "notes.txt");
-        File.WriteAllText(theirs, "mine");
-
-        Assert.Equal(2, OldMusicCache.Remove(data.Path));
-        Assert.Equal([theirs], Directory.GetFiles(cache));
-
-        File.Delete(theirs);
-        OldMusicCache.Remove(data.Path);
-        Assert.False(Directory.Exists(Path.GetDirectoryName(cache)));
-    }
 }
