@@ -1,6 +1,6 @@
 using Vimo.Engine;
 using Vimo.Engine.Input;
-using Vimo.Game.Core;
+using Vimo.Game.Scenes.Registry;
 
 namespace Vimo.Bench;
 

@@ -6,35 +6,45 @@ namespace Vimo.Desktop;
 public static class Program
 {
     public const int BadUsage = 2;
+    public const int NoDisplay = 1;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole run; <paramref name="error"/> gets the one line that says why a run cannot start.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var options = HostOptions.Parse(args, out string? error);
+        var options = HostOptions.Parse(args, out string? problem);
         if (options == null)
         {
-            Console.Error.WriteLine($"vimo: {error}");
-            Console.Error.WriteLine(HostOptions.Usage);
+            error.WriteLine($"vimo: {problem}");
             return BadUsage;
         }
         if (options.Help)
         {
-            Console.WriteLine(HostOptions.Usage);
+            HostOptions.WriteHelp(output);
             return 0;
         }
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } missing)
+        {
+            error.WriteLine($"vimo: {missing}");
+            return NoDisplay;
+        }
 
-        using var session = GameSession.Start(options, out error);
+        using var quitOnSignal = QuitSignal.Listen();
+        using var session = GameSession.Start(options, out problem);
         if (session == null)
         {
-            Console.Error.WriteLine($"vimo: {error}");
+            error.WriteLine($"vimo: {problem}");
             return BadUsage;
         }
 
         using var platform = DesktopPlatform.Install(session, devices: !options.Headless);
+        quitOnSignal.Attach(session);
         var stats = options.Bench ? new FrameStats() : null;
         if (options.Bench) Bench.BenchLives.Keep(session.Runtime);
         if (options.Headless) HeadlessHost.Run(session, stats);
         else WindowHost.Run(session, options, stats, platform);
-        if (stats != null) Console.WriteLine(stats.Summary());
+        if (stats != null) output.WriteLine(stats.Summary());
         return 0;
     }
 }

@@ -2,6 +2,7 @@ using Vimo.Engine;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Storage;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Storage;
+using Vimo.Game.Scenes.Registry;
 
 namespace Vimo.Desktop.Host;
 
@@ -18,12 +19,14 @@ public sealed class GameSession : IDisposable
     readonly Action<Keys, bool> applyScriptedKey;
     double elapsed;
     bool finished;
+    volatile bool quitRequested;
 
     public const int HeadlessSeed = 1;
 
     public EngineRuntime Runtime { get; }
     public int Frames { get; private set; }
-    public bool QuitRequested { get; private set; }
+    /// <summary>Set by the game's own quit and by <see cref="RequestQuit"/>; read by the main loop.</summary>
+    public bool QuitRequested => quitRequested;
 
     /// <summary>Where scripted key presses go (the host's keyboard device).</summary>
     public Action<Keys, bool>? ScriptedKey { get; set; }
@@ -47,10 +50,10 @@ public sealed class GameSession : IDisposable
             Runtime.isBatchMode = true;
         }
         Runtime.Preferences = new PreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName));
-        Runtime.QuitRequested = () => QuitRequested = true;
+        Runtime.QuitRequested = RequestQuit;
         // Music is made from its notation as it plays.
         Platform.MusicSetup.Install(Runtime);
-        Vimo.Game.Core.GameScenes.Register(Runtime);
+        GameScenes.Register(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
         Gallery.GalleryScene.Register(Runtime);
         Bench.SceneTour.Register();
@@ -90,6 +93,9 @@ public sealed class GameSession : IDisposable
         session.Runtime.LoadSceneNow(start);
         return session;
     }
+
+    /// <summary>Ends the run after the current frame, from any thread (a signal handler).</summary>
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>True once the frame or time limit is reached or the game asked to quit.</summary>
     public bool Done =>

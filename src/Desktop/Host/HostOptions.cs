@@ -1,3 +1,6 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Vimo.Desktop.Host;
@@ -5,80 +8,154 @@ namespace Vimo.Desktop.Host;
 /// <summary>The command line: where to start, where files go, how long to run and what to write at the end.</summary>
 public sealed class HostOptions
 {
-    public string? Scene { get; private set; }
-    public string? DataDir { get; private set; }
-    public bool Headless { get; private set; }
-    public int? Frames { get; private set; }
-    public double? Seconds { get; private set; }
-    public string? InputFile { get; private set; }
-    public string? ReportFile { get; private set; }
-    public string? ScreenshotFile { get; private set; }
-    public bool Bench { get; private set; }
-    public bool Help { get; private set; }
+    /// <summary>The longest run <c>--seconds</c> and an input script's times may name (about eleven days).</summary>
+    public const int MaxSeconds = 1_000_000;
 
-    public const string Usage =
-        "usage: vimo [--scene NAME] [--data-dir DIR] [--headless] [--frames N] [--seconds S] " +
-        "[--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--help]";
+    public string? Scene { get; private init; }
+    public string? DataDir { get; private init; }
+    public bool Headless { get; private init; }
+    public int? Frames { get; private init; }
+    public double? Seconds { get; private init; }
+    public string? InputFile { get; private init; }
+    public string? ReportFile { get; private init; }
+    public string? ScreenshotFile { get; private init; }
+    public bool Bench { get; private init; }
+    public bool Help { get; private init; }
 
     /// <summary>Parses the arguments; on a mistake returns null and a one-line error.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var o = new HostOptions();
+        var line = new CommandLine();
+        ParseResult result = line.Root.Parse(args, line.Configuration);
         error = null;
-        for (int i = 0; i < args.Count; i++)
+        if (result.Action is HelpAction) return new HostOptions { Help = true };
+        if (result.UnmatchedTokens.Count > 0)
         {
-            string arg = args[i];
-            string? inlineValue = null;
-            int eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
-            {
-                inlineValue = arg[(eq + 1)..];
-                arg = arg[..eq];
-            }
-
-            string? Value()
-            {
-                if (inlineValue != null) return inlineValue;
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
-                return null;
-            }
-
-            switch (arg)
-            {
-                case "--headless": o.Headless = true; break;
-                case "--bench": o.Bench = true; break;
-                case "--help" or "-h": o.Help = true; break;
-                case "--scene": o.Scene = Value(); if (string.IsNullOrWhiteSpace(o.Scene)) return Fail(out error, "--scene needs a scene name"); break;
-                case "--data-dir": o.DataDir = Value(); if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail(out error, "--data-dir needs a folder"); break;
-                case "--input":
-                    o.InputFile = Value();
-                    if (string.IsNullOrWhiteSpace(o.InputFile)) return Fail(out error, "--input needs a file");
-                    if (!File.Exists(o.InputFile)) return Fail(out error, $"--input: file not found: {o.InputFile}");
-                    break;
-                case "--report": o.ReportFile = Value(); if (string.IsNullOrWhiteSpace(o.ReportFile)) return Fail(out error, "--report needs a file"); break;
-                case "--screenshot": o.ScreenshotFile = Value(); if (string.IsNullOrWhiteSpace(o.ScreenshotFile)) return Fail(out error, "--screenshot needs a file"); break;
-                case "--frames":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
-                        return Fail(out error, "--frames needs a whole number above 0");
-                    o.Frames = frames;
-                    break;
-                case "--seconds":
-                    if (!double.TryParse(Value(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) || seconds <= 0)
-                        return Fail(out error, "--seconds needs a number above 0");
-                    o.Seconds = seconds;
-                    break;
-                default:
-                    return Fail(out error, $"unknown option '{args[i]}'");
-            }
+            string token = result.UnmatchedTokens[0];
+            error = token.StartsWith('-') ? $"unknown option '{token}'" : $"unexpected argument '{token}'";
+            return null;
         }
-        if (o.Headless && o.ScreenshotFile != null)
-            return Fail(out error, "--screenshot needs a window; it cannot be used with --headless");
-        return o;
+        if (result.Errors.Count > 0)
+        {
+            error = result.Errors[0].Message.ReplaceLineEndings(" ");
+            return null;
+        }
+        return new HostOptions
+        {
+            Scene = result.GetValue(line.Scene),
+            DataDir = result.GetValue(line.DataDir),
+            Headless = result.GetValue(line.Headless),
+            Frames = result.GetValue(line.Frames),
+            Seconds = result.GetValue(line.Seconds),
+            InputFile = result.GetValue(line.Input),
+            ReportFile = result.GetValue(line.Report),
+            ScreenshotFile = result.GetValue(line.Screenshot),
+            Bench = result.GetValue(line.Bench),
+        };
     }
 
-    static HostOptions? Fail(out string error, string message)
+    /// <summary>Writes the options and what they mean.</summary>
+    public static void WriteHelp(TextWriter output)
     {
-        error = message;
-        return null;
+        var line = new CommandLine();
+        line.Root.Parse(["--help"], line.Configuration).Invoke(new InvocationConfiguration { Output = output });
+    }
+
+    /// <summary>The options as System.CommandLine symbols; each value error is one line naming its option.</summary>
+    sealed class CommandLine
+    {
+        public readonly Option<string?> Scene = Text("--scene", "NAME", "--scene needs a scene name",
+            "Start in scene NAME (e.g. Level3, EngineDemo) with the game state created as at a normal start.");
+        public readonly Option<string?> DataDir = Text("--data-dir", "DIR", "--data-dir needs a folder",
+            "Keep saves, the log and analytics in DIR instead of the user's data folder.");
+        public readonly Option<bool> Headless = Flag("--headless",
+            "No window and no sound device; fixed 1/60 s frames as fast as possible and a fixed random seed.");
+        public readonly Option<int?> Frames = new("--frames")
+        {
+            HelpName = "N",
+            Description = "Stop after N frames.",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = ParseFrames,
+        };
+        public readonly Option<double?> Seconds = new("--seconds")
+        {
+            HelpName = "S",
+            Description = $"Stop after S seconds of (frame) time, at most {MaxSeconds}.",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = ParseSeconds,
+        };
+        public readonly Option<string?> Input = Text("--input", "FILE", "--input needs a file",
+            "Play a scripted input file.");
+        public readonly Option<string?> Report = Text("--report", "FILE", "--report needs a file",
+            "At exit write JSON: scene, hero position, lives, coins, health, frames, errors.");
+        public readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "--screenshot needs a file",
+            "At exit save the last frame as PNG (window mode only).");
+        public readonly Option<bool> Bench = Flag("--bench",
+            "At exit print frame-time statistics.");
+
+        public readonly RootCommand Root = new("Vimo, a side-scrolling platform game.");
+
+        // No response files or bundled short options: every token means what it says.
+        public readonly ParserConfiguration Configuration = new() { EnablePosixBundling = false, ResponseFileTokenReplacer = null };
+
+        public CommandLine()
+        {
+            Input.Validators.Add(r =>
+            {
+                if (r.GetValueOrDefault<string?>() is { } file && !File.Exists(file)) r.AddError($"--input: file not found: {file}");
+            });
+            // The built-in --version and directives are not part of this game's command line.
+            foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
+            Root.Directives.Clear();
+            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Report, Screenshot, Bench })
+                Root.Options.Add(option);
+            Root.Validators.Add(r =>
+            {
+                if (r.GetValue(Headless) && r.GetValue(Screenshot) != null)
+                    r.AddError("--screenshot needs a window; it cannot be used with --headless");
+            });
+        }
+
+        static Option<string?> Text(string name, string valueName, string missing, string description) => new(name)
+        {
+            HelpName = valueName,
+            Description = description,
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = r => One(r) is { } value && !string.IsNullOrWhiteSpace(value) ? value : Fail<string?>(r, missing),
+        };
+
+        static Option<bool> Flag(string name, string description) => new(name)
+        {
+            Description = description,
+            Arity = ArgumentArity.Zero,
+        };
+
+        static int? ParseFrames(ArgumentResult r)
+        {
+            const string Needs = "--frames needs a whole number above 0";
+            if (One(r) is not { } text) return Fail<int?>(r, Needs);
+            return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
+                ? frames
+                : Fail<int?>(r, $"{Needs} (got '{text}')");
+        }
+
+        static double? ParseSeconds(ArgumentResult r)
+        {
+            string needs = $"--seconds needs a number above 0, at most {MaxSeconds}";
+            if (One(r) is not { } text) return Fail<double?>(r, needs);
+            // NaN, infinities and huge values would never end the run.
+            return double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) &&
+                   double.IsFinite(seconds) && seconds > 0 && seconds <= MaxSeconds
+                ? seconds
+                : Fail<double?>(r, $"{needs} (got '{text}')");
+        }
+
+        static string? One(ArgumentResult r) => r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+
+        static T Fail<T>(ArgumentResult r, string message)
+        {
+            r.AddError(message);
+            return default!;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Xna.Framework.Input;
+using Vimo.Engine.Storage;
 
 namespace Vimo.Desktop.Host;
 
@@ -34,8 +35,8 @@ public sealed class ScriptedInput
             if (parts.Length == 0) continue;
             string where = $"{fileName}:{lineNo}";
             if (parts.Length < 3) throw new FormatException($"{where}: expected 'SECONDS press|release|tap KEY'");
-            if (!double.TryParse(parts[0], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double t) || t < 0)
-                throw new FormatException($"{where}: '{parts[0]}' is not a time in seconds");
+            if (!TryReadSeconds(parts[0], out double t))
+                throw new FormatException($"{where}: '{parts[0]}' is not a time in seconds from 0 to {HostOptions.MaxSeconds}");
             if (!Enum.TryParse(parts[2], ignoreCase: true, out Keys key) || int.TryParse(parts[2], out _))
                 throw new FormatException($"{where}: unknown key '{parts[2]}'");
             switch (parts[1].ToLowerInvariant())
@@ -44,8 +45,8 @@ public sealed class ScriptedInput
                 case "release" when parts.Length == 3: list.Add(new Event(t, key, false)); break;
                 case "tap" when parts.Length <= 4:
                     double hold = 0.1;
-                    if (parts.Length == 4 && (!double.TryParse(parts[3], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out hold) || hold <= 0))
-                        throw new FormatException($"{where}: '{parts[3]}' is not a hold time in seconds");
+                    if (parts.Length == 4 && (!TryReadSeconds(parts[3], out hold) || hold <= 0))
+                        throw new FormatException($"{where}: '{parts[3]}' is not a hold time in seconds above 0, at most {HostOptions.MaxSeconds}");
                     list.Add(new Event(t, key, true));
                     list.Add(new Event(t + hold, key, false));
                     break;
@@ -57,7 +58,18 @@ public sealed class ScriptedInput
         return new ScriptedInput(ordered);
     }
 
-    public static ScriptedInput Load(string path) => Parse(Path.GetFileName(path), File.ReadLines(path));
+    /// <summary>Reads a script file of at most <see cref="BoundedFile.DefaultMaxBytes"/>.</summary>
+    /// <exception cref="IOException">when the file cannot be read or is too large.</exception>
+    /// <exception cref="FormatException">naming the file and line of the first bad line.</exception>
+    public static ScriptedInput Load(string path)
+    {
+        return Parse(Path.GetFileName(path), BoundedFile.ReadAllText(path).Split('\n'));
+    }
+
+    // A NaN time would sort first and never come due, holding back every event after it.
+    static bool TryReadSeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds) &&
+        double.IsFinite(seconds) && seconds >= 0 && seconds <= HostOptions.MaxSeconds;
 
     /// <summary>Hands every event due by <paramref name="now"/> to <paramref name="apply"/>, in order.</summary>
     public void Advance(double now, Action<Keys, bool> apply)

@@ -8,8 +8,9 @@ using Vimo.Engine.UI;
 namespace Vimo.Desktop.Rendering;
 
 /// <summary>
-/// Draws a runtime's frame on a graphics device: the world through <see cref="Camera2D.main"/> into a
-/// 320 × 180 target, pixelation when a <see cref="Engine.Effects.PixelationEffect"/> is on, the UI into a
+/// Draws a runtime's frame on a graphics device: the world's 320 × 180 pixels through <see cref="Camera2D.main"/>
+/// into a target at the canvas's 640 × 360 (two target pixels per world pixel, so world text can be drawn at
+/// canvas resolution), pixelation when a <see cref="Engine.Effects.PixelationEffect"/> is on, the UI into a
 /// 640 × 360 target, then both scaled by whole numbers into the window with black bars, and the
 /// <see cref="Engine.Effects.BlackOverlay"/> over the world (and the UI unless told otherwise).
 /// Point sampling everywhere; nothing is allocated per frame once the textures are on the GPU.
@@ -39,7 +40,7 @@ public sealed class MonoGameRenderer : IDisposable
         white = new Texture2D(device, 1, 1);
         white.SetData([Color.White]);
         context = new SpriteBatchDrawContext(batch, textures, white);
-        worldTarget = Target(ScreenLayout.WorldWidth, ScreenLayout.WorldHeight);
+        worldTarget = Target(ScreenLayout.WorldWidth * ScreenLayout.WorldDetail, ScreenLayout.WorldHeight * ScreenLayout.WorldDetail);
         blockTarget = Target(ScreenLayout.WorldWidth, ScreenLayout.WorldHeight);
         uiTarget = Target(ScreenLayout.UiWidth, ScreenLayout.UiHeight);
         drawPass = DrawPass;
@@ -48,7 +49,7 @@ public sealed class MonoGameRenderer : IDisposable
     RenderTarget2D Target(int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.DiscardContents);
 
-    /// <summary>The world picture of the last frame (after pixelation), 320 × 180.</summary>
+    /// <summary>The world picture of the last frame (after pixelation), 640 × 360: each world pixel is 2 × 2.</summary>
     public Texture2D worldImage => worldTarget;
 
     /// <summary>The canvas picture of the last frame, 640 × 360, transparent where nothing was drawn.</summary>
@@ -104,7 +105,7 @@ public sealed class MonoGameRenderer : IDisposable
         device.Clear(camera != null ? camera.backgroundColor : Color.Black);
         if (camera != null)
         {
-            context.BeginWorld(camera.drawCenter, ScreenLayout.WorldWidth, ScreenLayout.WorldHeight);
+            context.BeginWorld(camera.drawCenter, worldTarget.Width, worldTarget.Height, ScreenLayout.WorldDetail);
             for (int i = 0; i < collector.worldCount; i++) collector.GetWorld(i).Draw(context);
             context.End();
         }
@@ -118,7 +119,7 @@ public sealed class MonoGameRenderer : IDisposable
         device.Clear(Color.Black);
         Blit(worldTarget, new Rectangle(0, 0, blocks.X, blocks.Y), null);
         device.SetRenderTarget(worldTarget);
-        Blit(blockTarget, new Rectangle(0, 0, ScreenLayout.WorldWidth, ScreenLayout.WorldHeight), new Rectangle(0, 0, blocks.X, blocks.Y));
+        Blit(blockTarget, new Rectangle(0, 0, worldTarget.Width, worldTarget.Height), new Rectangle(0, 0, blocks.X, blocks.Y));
     }
 
     void DrawUi()

@@ -13,6 +13,9 @@ public readonly record struct ScreenLayout(Rectangle world, Rectangle ui, int wo
     public const int WorldWidth = 320, WorldHeight = 180;
     public const int UiWidth = Engine.UI.Canvas.Width, UiHeight = Engine.UI.Canvas.Height;
 
+    /// <summary>Pixels of the world's render target per world pixel: the target matches the canvas's resolution.</summary>
+    public const int WorldDetail = UiWidth / WorldWidth;
+
     public static ScreenLayout For(int screenWidth, int screenHeight, bool uiOwnWholeFactor = false)
     {
         int factor = WholeFactor(screenWidth, screenHeight, WorldWidth, WorldHeight);

@@ -7,9 +7,11 @@ namespace Vimo.Desktop.Rendering;
 
 /// <summary>
 /// Draws engine quads and rectangles with a sprite batch into the bound target, either in world units through
-/// a camera (y up, 16 px per unit, camera centre at the target centre) or in canvas pixels (y down).
-/// Positions are snapped to whole target pixels, relative to the snapped camera, so sprites that move with
-/// the camera never shimmer against each other.
+/// a camera (y up, 16 world pixels per unit, camera centre at the target centre) or in canvas pixels (y down).
+/// The world target may hold several pixels per world pixel (its detail). Positions snap to whole pixels of the
+/// quad's own art: world pixels for art at full size, the finer target pixels for art drawn smaller (world text
+/// at canvas resolution). They snap relative to the snapped camera, so sprites that move with the camera never
+/// shimmer against each other.
 /// </summary>
 internal sealed class SpriteBatchDrawContext : IDrawContext
 {
@@ -17,6 +19,7 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
     readonly GpuTextures textures;
     readonly Texture2D white;
     bool world;
+    int detail = 1;
     Vector2 cameraPixels;
     Vector2 targetCentre;
 
@@ -25,9 +28,11 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         this.batch = batch; this.textures = textures; this.white = white;
     }
 
-    public void BeginWorld(Vector2 cameraCentre, int targetWidth, int targetHeight)
+    /// <param name="detail">Target pixels per world pixel, along each axis.</param>
+    public void BeginWorld(Vector2 cameraCentre, int targetWidth, int targetHeight, int detail)
     {
         world = true;
+        this.detail = Math.Max(1, detail);
         cameraPixels = Snap(cameraCentre * Sprite.PixelsPerUnit);
         targetCentre = new Vector2(targetWidth / 2, targetHeight / 2);
         Begin();
@@ -44,12 +49,18 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
 
     public void End() => batch.End();
 
-    Vector2 ToTarget(Vector2 p)
+    /// <param name="grid">Target pixels to snap to along each axis: 1 or <see cref="detail"/>.</param>
+    Vector2 ToTarget(Vector2 p, Vector2 grid)
     {
-        if (!world) return Snap(p);
-        var px = Snap(p * Sprite.PixelsPerUnit);
-        return new Vector2(px.X - cameraPixels.X + targetCentre.X, cameraPixels.Y - px.Y + targetCentre.Y);
+        var px = p * Sprite.PixelsPerUnit * detail;
+        px = new Vector2(MathF.Round(px.X / grid.X) * grid.X, MathF.Round(px.Y / grid.Y) * grid.Y);
+        return new Vector2(px.X - cameraPixels.X * detail + targetCentre.X, cameraPixels.Y * detail - px.Y + targetCentre.Y);
     }
+
+    // Art at full size or larger keeps to world pixels; art drawn smaller may use every target pixel.
+    float GridFor(float scale) => MathF.Abs(scale) >= 1f ? detail : 1f;
+
+    Vector2 WorldPixelGrid => new(detail, detail);
 
     static Vector2 Snap(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 
@@ -62,8 +73,10 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         if (scale.Y < 0) { effects |= SpriteEffects.FlipVertically; pivot.Y = source.Height - pivot.Y; }
         // Counter-clockwise on screen: the target's y points down, so the batch's angle is negated.
         float radians = -MathHelper.ToRadians(rotationDegrees);
-        batch.Draw(textures.Get(texture), ToTarget(position), source, color, radians, pivot,
-            new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), effects, 0f);
+        var size = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        Vector2 at = world ? ToTarget(position, new Vector2(GridFor(scale.X), GridFor(scale.Y))) : Snap(position);
+        if (world) size *= detail;
+        batch.Draw(textures.Get(texture), at, source, color, radians, pivot, size, effects, 0f);
     }
 
     public void FillRect(Vector2 position, Vector2 size, Color color)
@@ -72,9 +85,9 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         Vector2 topLeft, extent;
         if (world)
         {
-            topLeft = ToTarget(new Vector2(position.X, position.Y + size.Y));
-            // A speck smaller than a pixel still shows as one pixel.
-            extent = Vector2.Max(Snap(size * Sprite.PixelsPerUnit), Vector2.One);
+            topLeft = ToTarget(new Vector2(position.X, position.Y + size.Y), WorldPixelGrid);
+            // A speck smaller than a world pixel still shows as one.
+            extent = Vector2.Max(Snap(size * Sprite.PixelsPerUnit), Vector2.One) * detail;
             if (size.X <= 0 || size.Y <= 0) return;
         }
         else

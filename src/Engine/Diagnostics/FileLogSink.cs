@@ -10,19 +10,24 @@ namespace Vimo.Engine.Diagnostics;
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
+    private readonly ILogSink _fallback;
     private bool _broken;
 
-    private FileLogSink(string path, StreamWriter writer)
+    private FileLogSink(string path, StreamWriter writer, ILogSink fallback)
     {
         FilePath = path;
         _writer = writer;
+        _fallback = fallback;
     }
 
     public string FilePath { get; }
 
     /// <summary>Opens <paramref name="path"/> for append, creating it and its folder if needed.</summary>
     /// <exception cref="IOException">and <see cref="UnauthorizedAccessException"/> when the file cannot be opened.</exception>
-    public static FileLogSink Open(string path)
+    public static FileLogSink Open(string path) => Open(path, StandardErrorLogSink.Instance);
+
+    /// <param name="fallback">Where the one warning goes when the file stops taking lines.</param>
+    internal static FileLogSink Open(string path, ILogSink fallback)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
@@ -35,7 +40,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             AutoFlush = true,
         };
-        return new FileLogSink(path, writer);
+        return new FileLogSink(path, writer, fallback);
     }
 
     public void Write(in LogEntry entry)
@@ -51,17 +56,36 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception ex) when (ex is IOException or ObjectDisposedException)
         {
-            _broken = true;
-            StandardErrorLogSink.Instance.Write(new LogEntry(
-                DateTime.Now,
-                LogLevel.Warning,
-                $"log file {FilePath} can no longer be written ({ex.Message}); logging to stderr only"));
+            Break(ex);
         }
     }
 
+    /// <summary>Closes the file. Lines it could not take are dropped: a full disk must not fail the exit.</summary>
     public void Dispose()
     {
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (IOException ex)
+        {
+            Break(ex);
+        }
+
         _broken = true;
-        _writer.Dispose();
+    }
+
+    private void Break(Exception ex)
+    {
+        if (_broken)
+        {
+            return;
+        }
+
+        _broken = true;
+        _fallback.Write(new LogEntry(
+            DateTime.Now,
+            LogLevel.Warning,
+            $"log file {FilePath} can no longer be written ({ex.Message}); logging to stderr only"));
     }
 }

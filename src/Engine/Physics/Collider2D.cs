@@ -23,6 +23,7 @@ public abstract class Collider2D : Component
     internal bool ownsBody;
     internal Rigidbody2D? boundRigidbody;
     internal PlatformEffector2D? boundEffector;
+    internal float boundWallFriction = -1f;
     internal readonly List<Fixture> fixtures = new();
     internal ShapeFrame boundFrame;
     internal int syncedVersion;

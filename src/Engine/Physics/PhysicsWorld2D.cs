@@ -35,6 +35,9 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
 
     readonly TriggerScanner triggerScanner;
 
+    // A contact whose normal has less upward part than this (steeper than 45°) meets a wall.
+    const float SteepNormalY = 0.7071f;
+
     public Vector2 gravity = new(0f, -9.81f);
 
     /// <summary>Whether casts and overlap queries report trigger colliders.</summary>
@@ -93,6 +96,9 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
 
     bool ShouldCollide(Fixture a, Fixture b)
     {
+        // Trigger overlaps are found by the trigger scanner; Aether's own contacts for them would only cost a
+        // contact object each time a body's box meets a trigger's.
+        if (a.IsSensor || b.IsSensor) return false;
         if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb) return true;
         return Matrix.Collides(ca.gameObject.layer, cb.gameObject.layer);
     }
@@ -243,6 +249,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
             f.Restitution = mat?.bounciness ?? 0f;
         }
         c.boundEffector = c.usedByEffector ? c.gameObject.GetComponent<PlatformEffector2D>() : null;
+        c.boundWallFriction = mat?.wallFriction ?? -1f;
         c.syncedVersion = c.transform.version;
         if (rb != null) { rb.colliders.Add(c); rb.ApplyMass(); }
         bound.Add(c);
@@ -270,6 +277,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
         c.ownsBody = false;
         c.boundRigidbody = null;
         c.boundEffector = null;
+        c.boundWallFriction = -1f;
         Untrack(c);
     }
 
@@ -436,12 +444,28 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
 
     void PreSolve(Contact contact, ref Manifold oldManifold)
     {
-        if (contact.FixtureA.Tag is Collider2D a && a.boundEffector != null && contact.FixtureA.Body != contact.FixtureB.Body &&
+        var a = contact.FixtureA.Tag as Collider2D;
+        var b = contact.FixtureB.Tag as Collider2D;
+        if (a?.boundEffector != null && contact.FixtureA.Body != contact.FixtureB.Body &&
             a.boundEffector.ShouldDisable(contact, true, stepDt))
             contact.Enabled = false;
-        else if (contact.FixtureB.Tag is Collider2D b && b.boundEffector != null &&
-                 b.boundEffector.ShouldDisable(contact, false, stepDt))
+        else if (b?.boundEffector != null && b.boundEffector.ShouldDisable(contact, false, stepDt))
             contact.Enabled = false;
+        else if (a is { boundWallFriction: >= 0f } || b is { boundWallFriction: >= 0f })
+            ChooseFriction(contact, a, b);
+    }
+
+    /// <summary>
+    /// A contact's friction for this step: on a steep one, a side with a wall friction uses it. Set every
+    /// step, because one contact can turn from a side into a top (a body rounding a corner).
+    /// </summary>
+    static void ChooseFriction(Contact contact, Collider2D? a, Collider2D? b)
+    {
+        contact.GetWorldManifold(out var normal, out _);
+        bool steep = MathF.Abs(normal.Y) < SteepNormalY;
+        float fa = steep && a is { boundWallFriction: >= 0f } ? a.boundWallFriction : contact.FixtureA.Friction;
+        float fb = steep && b is { boundWallFriction: >= 0f } ? b.boundWallFriction : contact.FixtureB.Friction;
+        contact.Friction = nkast.Aether.Physics2D.Settings.MixFriction(fa, fb);
     }
 
     void CollectSolidContacts()

@@ -104,7 +104,7 @@ internal static class PreferenceFileFormat
             }
 
             var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-            var keyErrors = new List<string>();
+            var keyErrors = new List<KeyError>();
             foreach (JsonProperty entry in values.EnumerateObject())
             {
                 if (TryReadValue(entry.Value, out PreferenceValue value, out string? problem))
@@ -114,7 +114,7 @@ internal static class PreferenceFileFormat
                 else
                 {
                     result.Remove(entry.Name);
-                    keyErrors.Add($"key \"{entry.Name}\" {problem}; key skipped");
+                    keyErrors.Add(new KeyError(entry.Name, problem!));
                 }
             }
 
@@ -185,11 +185,17 @@ internal static class PreferenceFileFormat
     public readonly record struct ReadResult(
         Dictionary<string, PreferenceValue> Values,
         string? Damage,
-        IReadOnlyList<string> KeyErrors)
+        IReadOnlyList<KeyError> KeyErrors)
     {
         public bool IsDamaged => Damage is not null;
 
         public static ReadResult Damaged(string reason) =>
-            new(new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), reason, Array.Empty<string>());
+            new(new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), reason, Array.Empty<KeyError>());
+    }
+
+    /// <summary>A key whose value could not be read, and why.</summary>
+    public readonly record struct KeyError(string Key, string Problem)
+    {
+        public override string ToString() => $"key \"{Key}\" {Problem}";
     }
 }

@@ -9,8 +9,15 @@ namespace Vimo.Engine.Storage;
 /// <para>
 /// Saving never leaves a broken file: the new content goes to <c>prefs.json.tmp</c>, is flushed to
 /// disk and read back, then the current good file becomes <c>prefs.json.bak</c> and the temp file is
-/// renamed over <c>prefs.json</c>. Loading a damaged file logs one error and falls back to the
-/// backup, else to an empty store; it never throws. The file layout is in <see cref="PreferenceFileFormat"/>.
+/// renamed over <c>prefs.json</c>. Loading a missing or damaged file (not JSON, another version, past
+/// <see cref="BoundedFile.DefaultMaxBytes"/>) logs one error and falls back to the backup, else to an
+/// empty store; a first start, with neither file, is quiet. A value of the wrong type costs only its key,
+/// which takes the backup's value when the backup has one, else its default. It never throws. The file layout is in
+/// <see cref="PreferenceFileFormat"/>.
+/// </para>
+/// <para>
+/// A run that could not read <c>prefs.json</c> whole never replaces a readable backup: it may hold
+/// progress this run does not have, so it stays as it is until a run starts from a good file.
 /// </para>
 /// </summary>
 public sealed class PreferenceStore
@@ -18,8 +25,12 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly object _gate = new();
 
-    // False while prefs.json on disk is missing or damaged: that file must not replace a good backup.
+    // Whether the next save may turn prefs.json into the backup: not while that file is missing or
+    // damaged, and never in a run that keeps its backup.
     private bool _fileOnDiskIsGood;
+
+    // Set at load when prefs.json could not be read whole and the backup could.
+    private bool _keepBackup;
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>, loading what is there.</summary>
     public PreferenceStore(string filePath)
@@ -158,7 +169,7 @@ public sealed class PreferenceStore
                     File.Move(temp, FilePath, overwrite: true);
                 }
 
-                _fileOnDiskIsGood = true;
+                _fileOnDiskIsGood = !_keepBackup;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -176,36 +187,78 @@ public sealed class PreferenceStore
 
     private bool TempReadsBack(string temp)
     {
-        PreferenceFileFormat.ReadResult check = PreferenceFileFormat.Read(File.ReadAllBytes(temp));
+        // Bounded like a load, so a file that could not be loaded again is never put in place.
+        PreferenceFileFormat.ReadResult check = PreferenceFileFormat.Read(BoundedFile.ReadAllBytes(temp));
         return !check.IsDamaged && check.KeyErrors.Count == 0 && check.Values.Count == _values.Count;
     }
 
     private void Load()
     {
-        string path = FilePath!;
-        FileRead primary = ReadFile(path);
-        if (primary.Result is { IsDamaged: false } good)
+        FileRead primary = ReadFile(FilePath!);
+        if (primary.Result is not { IsDamaged: false } good)
         {
-            Adopt(path, good);
+            LoadBackupInstead(primary);
+            return;
+        }
+
+        Adopt(good);
+        if (good.KeyErrors.Count == 0)
+        {
             _fileOnDiskIsGood = true;
-            return;
         }
-
-        if (primary.Missing)
+        else
         {
-            return;
+            TakeLostValuesFromBackup(good.KeyErrors);
+        }
+    }
+
+    // The previous save may still hold what this file lost; without a backup this file is the best copy.
+    private void TakeLostValuesFromBackup(IReadOnlyList<PreferenceFileFormat.KeyError> errors)
+    {
+        Dictionary<string, PreferenceValue>? saved = ReadFile(BackupPath!).Result is { IsDamaged: false } b ? b.Values : null;
+        foreach (PreferenceFileFormat.KeyError error in errors)
+        {
+            if (saved != null && saved.TryGetValue(error.Key, out PreferenceValue previous))
+            {
+                _values[error.Key] = previous;
+                Debug.LogError($"preferences file {FilePath}: {error}; using its value from the backup {BackupPath}");
+            }
+            else
+            {
+                Debug.LogError(Skipped(FilePath!, error));
+            }
         }
 
+        _keepBackup = saved != null;
+        _fileOnDiskIsGood = !_keepBackup;
+    }
+
+    private void LoadBackupInstead(FileRead primary)
+    {
+        string path = FilePath!;
         string backup = BackupPath!;
         FileRead fallback = ReadFile(backup);
-        if (fallback.Result is { IsDamaged: false } saved)
+        if (primary.Missing && fallback.Missing)
         {
-            Debug.LogError($"preferences file {path} is damaged ({primary.Problem}); using the backup {backup}");
-            Adopt(backup, saved);
+            // A first start.
             return;
         }
 
-        Debug.LogError($"preferences file {path} is damaged ({primary.Problem}); "
+        string what = primary.Missing ? "is missing" : $"is damaged ({primary.Problem})";
+        if (fallback.Result is { IsDamaged: false } recovered)
+        {
+            Debug.LogError($"preferences file {path} {what}; using the backup {backup}");
+            foreach (PreferenceFileFormat.KeyError error in recovered.KeyErrors)
+            {
+                Debug.LogError(Skipped(backup, error));
+            }
+
+            Adopt(recovered);
+            _keepBackup = true;
+            return;
+        }
+
+        Debug.LogError($"preferences file {path} {what}; "
             + (fallback.Missing ? "no backup, starting with empty preferences" : "starting with empty preferences"));
         if (!fallback.Missing)
         {
@@ -213,25 +266,23 @@ public sealed class PreferenceStore
         }
     }
 
-    private void Adopt(string path, PreferenceFileFormat.ReadResult result)
+    private void Adopt(PreferenceFileFormat.ReadResult result)
     {
-        foreach (string problem in result.KeyErrors)
-        {
-            Debug.LogError($"preferences file {path}: {problem}");
-        }
-
         foreach (KeyValuePair<string, PreferenceValue> pair in result.Values)
         {
             _values[pair.Key] = pair.Value;
         }
     }
 
+    private static string Skipped(string path, PreferenceFileFormat.KeyError error) =>
+        $"preferences file {path}: {error}; key skipped, so its default is used";
+
     private static FileRead ReadFile(string path)
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

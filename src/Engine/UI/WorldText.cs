@@ -6,15 +6,19 @@ namespace Vimo.Engine.UI;
 
 /// <summary>
 /// A text drawn in the world (signs): the block of lines is centred on the object's position, each line centred,
-/// wrapped to <see cref="wrapWidth"/> world units when that is above zero.
+/// wrapped to <see cref="wrapWidth"/> world units when that is above zero. By default one font pixel is one
+/// canvas pixel (half a world pixel), so signs read at the HUD's size and their boards stay small.
 /// </summary>
 public sealed class WorldText : Component, IWorldDrawable
 {
     public string text = "";
     public Color color = Color.White;
 
-    /// <summary>World units per font pixel: 1/16 draws the font at the world's own pixel size.</summary>
-    public float unitsPerPixel = 1f / Sprite.PixelsPerUnit;
+    /// <summary>Canvas pixels per world unit: the canvas has two pixels per world pixel.</summary>
+    public const float CanvasPixelsPerUnit = Sprite.PixelsPerUnit * Canvas.Width / Input.CanvasTransform.WorldWidth;
+
+    /// <summary>World units per font pixel: 1/32 draws the font at canvas pixels, 1/16 at the world's own pixels.</summary>
+    public float unitsPerPixel = 1f / CanvasPixelsPerUnit;
 
     /// <summary>The widest a line may be, in world units; zero or less never wraps.</summary>
     public float wrapWidth;
@@ -52,8 +56,9 @@ public sealed class WorldText : Component, IWorldDrawable
         WrappedLines l = layout;
         PixelFont f = font;
         float u = unitsPerPixel;
+        // The block and its lines start on whole font pixels, so every glyph lands on the same pixel grid.
         Vector3 p = transform.position;
-        // Lines start on whole font pixels from the centre so glyph edges stay crisp.
+        if (u > 0) p = new Vector3(MathF.Round(p.X / u) * u, MathF.Round(p.Y / u) * u, p.Z);
         float top = p.Y + MathF.Floor(l.Count * f.lineHeight / 2f) * u;
         var step = new Vector2(u, -u);
         float quadScale = u * Sprite.PixelsPerUnit;

@@ -1,6 +1,7 @@
 using Vimo.Engine;
 using Vimo.Engine.Animation;
 using Vimo.Engine.Physics;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Collectibles;

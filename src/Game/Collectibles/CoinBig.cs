@@ -2,7 +2,7 @@ using System.Collections;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
-using Vimo.Game.Player;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Collectibles;
 

@@ -2,8 +2,8 @@ using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Physics;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Screens;
 
 namespace Vimo.Game.Collectibles;
 

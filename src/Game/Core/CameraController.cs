@@ -1,8 +1,7 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Camera;
-using Vimo.Game.Player;
-using Vimo.Game.Screens;
+using Vimo.Game.Common;
 
 namespace Vimo.Game.Core;
 

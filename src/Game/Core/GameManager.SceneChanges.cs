@@ -2,6 +2,7 @@ using System.Collections;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
+using Vimo.Game.Common;
 
 namespace Vimo.Game.Core;
 

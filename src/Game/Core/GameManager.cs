@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Storage;
+using Vimo.Game.Common;
 
 namespace Vimo.Game.Core;
 
@@ -10,11 +11,11 @@ namespace Vimo.Game.Core;
 /// stored progress, the settings, the per-level bookkeeping that must survive a bonus-cave trip, and
 /// every scene change with its fades (GameManager.SceneChanges.cs).
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IGameFacts
 {
-    public const int LevelCount = 21;
-    public const int LanguageCount = 6;
-    public const int WeaponCount = 5;
+    public const int LevelCount = GameCounts.LevelCount;
+    public const int LanguageCount = GameCounts.LanguageCount;
+    public const int WeaponCount = GameCounts.WeaponCount;
 
     /// <summary>Level i stands at this build position plus i.</summary>
     public const int FirstLevelBuildIndex = 3;
@@ -81,6 +82,7 @@ public sealed partial class GameManager : Component
             return;
         }
         instance = this;
+        GameFacts.Use(this);
         DontDestroyOnLoad(gameObject);
         vimo = new bool[4];
         FindFadeParts();
@@ -126,9 +128,14 @@ public sealed partial class GameManager : Component
     {
         if (!ReferenceEquals(instance, this)) return;
         instance = null;
+        if (GameFacts.IsFrom(this)) GameFacts.Use(null);
         SceneManager.sceneLoaded -= OnSceneLoaded;
         SceneManager.sceneLoadFailed -= OnSceneLoadFailed;
     }
+
+    int IGameFacts.Language => currentGameLanguage;
+
+    int IGameFacts.FinalScore => finalScore;
 
     protected override void OnApplicationQuit()
     {

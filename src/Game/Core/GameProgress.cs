@@ -1,4 +1,5 @@
 using Vimo.Engine.Storage;
+using Vimo.Game.Common;
 
 namespace Vimo.Game.Core;
 

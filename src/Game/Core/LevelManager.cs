@@ -7,7 +7,8 @@ using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
-using Vimo.Game.Player;
+using Vimo.Game.Common;
+using Vimo.Game.Enemies;
 using Vimo.Game.Services;
 
 namespace Vimo.Game.Core;
@@ -98,7 +99,7 @@ public sealed partial class LevelManager : Component
         GameManager state = gameManager!;
         Time.timeScale = state.gameSpeed;
         timeToShowText = SpeechSeconds;
-        if (state.touchSceenControls) TouchControls.Current.controlsEnabled = true;
+        TouchControlSwitch.SwitchOnIfChosen(state);
 
         currentHealth = state.currentHealth;
         UpdateHeartMeter();
@@ -407,5 +408,5 @@ public sealed partial class LevelManager : Component
 
     static string VimoSlotName(int index) => vimoSlotNames[index];
 
-    static Screens.VimoBonusUI? Slot(GameObject? slot) => slot != null && slot.activeInHierarchy ? slot.GetComponent<Screens.VimoBonusUI>() : null;
+    static VimoBonusUI? Slot(GameObject? slot) => slot != null && slot.activeInHierarchy ? slot.GetComponent<VimoBonusUI>() : null;
 }

@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Animation;
 using Vimo.Engine.Physics;
-using Vimo.Game.Player;
 
 namespace Vimo.Game.Core;
 

@@ -6,7 +6,8 @@ namespace Vimo.Game.Core;
 
 /// <summary>
 /// Remembers how its object started and puts it back that way at every respawn. A falling platform also gets
-/// its one-way surface, its kinematic body and its platform layer back.
+/// its one-way surface, its kinematic body and its platform layer back; a spider's body gets back the walking
+/// speed its spider had, which matches the facing the reset gives back with the scale.
 /// </summary>
 public sealed class ResetOnRespawn : Component
 {
@@ -19,6 +20,8 @@ public sealed class ResetOnRespawn : Component
     public BoxCollider2D? myBoxCollider;
     public bool isFallingPlatform;
 
+    IWalkingSpeed? walker;
+
     protected override void Start()
     {
         startPosition = transform.position;
@@ -27,12 +30,14 @@ public sealed class ResetOnRespawn : Component
         myRigidBody = GetComponent<Rigidbody2D>();
         if (myRigidBody != null) startVelocity = new Vector3(myRigidBody.velocity, 0f);
         if (isFallingPlatform) myBoxCollider = GetComponent<BoxCollider2D>();
-        // The spider's walking speed joins here once its wall probe exists.
+        walker = GetComponent<IWalkingSpeed>();
+        if (walker is { HasWalker: true }) startDirection = walker.WalkingSpeed;
     }
 
     public void ResetObject()
     {
         if (myRigidBody != null) myRigidBody.velocity = new Vector2(startVelocity.X, startVelocity.Y);
+        if (walker is { HasWalker: true }) walker.WalkingSpeed = startDirection;
         if (isFallingPlatform)
         {
             if (myBoxCollider != null) myBoxCollider.usedByEffector = true;

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
-using Vimo.Game.Player;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Enemies;
 

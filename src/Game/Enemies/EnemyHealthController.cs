@@ -4,7 +4,7 @@ using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
+using Vimo.Game.Weapons;
 
 namespace Vimo.Game.Enemies;
 

@@ -6,9 +6,10 @@ using Vimo.Engine.Effects;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Screens;
-using Vimo.Game.Templates;
+using Vimo.Game.Services;
 using Vimo.Game.Texts;
 
 namespace Vimo.Game.Scenes;
@@ -57,7 +58,7 @@ public static class EndScreens
         screen.timeTitle = Line(canvas, "TimeText", 214f, 20f, Cream, 1);
         screen.buttonText = MainMenuButton(canvas, screen, events, 290f);
 
-        var share = go.AddComponent<Vimo.Game.Services.SocialShare>();
+        var share = go.AddComponent<SocialShare>();
         ShareButton(canvas, "PostButton", new Vector2(Canvas.Width / 2f - 200f, 290f), ShareTexts.Post, share.ShareScoreOnTwitter);
         ShareButton(canvas, "FeedButton", new Vector2(Canvas.Width / 2f + 200f, 290f), ShareTexts.Feed, share.ShareScoreOnFacebook);
     }

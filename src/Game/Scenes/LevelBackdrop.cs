@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Rendering;
-using Vimo.Game.Screens;
+using Vimo.Game.Props;
 
 namespace Vimo.Game.Scenes;
 

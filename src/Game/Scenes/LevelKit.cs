@@ -5,8 +5,14 @@ using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Collectibles;
 using Vimo.Game.Core;
-using Vimo.Game.Templates;
+using Vimo.Game.Enemies.Walkers;
+using Vimo.Game.Hazards;
+using Vimo.Game.Props;
+using Vimo.Game.Screens;
+using Vimo.Game.Services;
+using Vimo.Game.Weapons;
 
 namespace Vimo.Game.Scenes;
 
@@ -57,7 +63,7 @@ public static class LevelKit
         var manager = HudTemplate.Manager().Build(HudTemplate.ManagerClass).GetComponent<LevelManager>()!;
         var hud = HudTemplate.Hud().Build(HudTemplate.HudClass, parent: camera.transform);
         HudTemplate.Wire(manager, hud);
-        hud.AddComponent<Player.InputCtrl>();
+        hud.AddComponent<InputCtrl>();
         hud.AddComponent<TouchButtonRelay>();
         PauseTemplate.Create().Build(PauseTemplate.ClassName, parent: camera.transform);
         int worldNumber = Math.Max(0, Array.IndexOf(Worlds, world)) + 1;

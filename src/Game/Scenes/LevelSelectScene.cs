@@ -8,10 +8,9 @@ using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
 using Vimo.Game.Screens;
-using Vimo.Game.Templates;
 using Vimo.Game.Texts;
 
 namespace Vimo.Game.Scenes;

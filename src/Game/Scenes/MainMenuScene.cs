@@ -5,7 +5,6 @@ using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Core;
 using Vimo.Game.Screens;
-using Vimo.Game.Templates;
 
 namespace Vimo.Game.Scenes;
 

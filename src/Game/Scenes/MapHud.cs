@@ -2,7 +2,8 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
-using Vimo.Game.Player;
+using Vimo.Game.Common;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Scenes;
 
@@ -26,7 +27,7 @@ public sealed class MapHud
 
         var hud = new MapHud();
         var backing = UiParts.Widget<Image>(root, "TitleBacking", new Vector2(Canvas.Width / 2f, 20f), new Vector2(300f, 28f));
-        backing.sprite = UiParts.SpriteOrNull(Templates.HudTemplate.Sheet, "speech_backing", "map");
+        backing.sprite = UiParts.SpriteOrNull(HudTemplate.Sheet, "speech_backing", "map");
         backing.type = ImageType.Sliced;
         backing.border = SliceBorder.All(SpeechBorder);
         backing.borderScale = 1f;
@@ -47,7 +48,7 @@ public sealed class MapHud
     static void Icon(GameObject root, string name, string sprite, float left, float top)
     {
         var image = UiParts.Widget<Image>(root, name, new Vector2(left + 8f, top + 8f), new Vector2(16f, 16f));
-        image.sprite = UiParts.SpriteOrNull(Templates.HudTemplate.Sheet, sprite, "map");
+        image.sprite = UiParts.SpriteOrNull(HudTemplate.Sheet, sprite, "map");
         image.preserveAspect = true;
     }
 

@@ -4,6 +4,7 @@ using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Screens;
 
 namespace Vimo.Game.Scenes;

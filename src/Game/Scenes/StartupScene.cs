@@ -2,8 +2,9 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
+using Vimo.Game.Core;
 using Vimo.Game.Screens;
-using Vimo.Game.Templates;
+using Vimo.Game.Services;
 using Vimo.Game.Texts;
 
 namespace Vimo.Game.Scenes;

@@ -2,6 +2,7 @@ using System.Collections;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Screens;

@@ -5,8 +5,8 @@ using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
 
 namespace Vimo.Game.Screens;
 
@@ -56,7 +56,7 @@ public sealed class LevelSelectController : Component
     protected override void Start()
     {
         if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
-        if (gameManager != null && gameManager.touchSceenControls) TouchControls.Current.controlsEnabled = true;
+        TouchControlSwitch.SwitchOnIfChosen(gameManager);
         playerActions = PlayerActions.CreateWithDefaultBindings();
 
         lastPlayedLevel = gameManager != null ? gameManager.lastPlayedLevel : 0;

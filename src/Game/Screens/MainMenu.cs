@@ -5,6 +5,7 @@ using Vimo.Engine.Animation;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Texts;
 

@@ -5,8 +5,8 @@ using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
 
 namespace Vimo.Game.Screens;
 
@@ -15,7 +15,7 @@ namespace Vimo.Game.Screens;
 /// and shows the hero's line with Continue, Select level and Main menu; the seconds spent here are counted so
 /// the play time can leave them out. Leaving through the panel stores the level manager's counters.
 /// </summary>
-public sealed class PauseScreen : Component
+public sealed class PauseScreen : Component, IPauseMenu
 {
     const float ResumeSeconds = 0.2f;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Storage;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
 
 namespace Vimo.Game.Services;
 

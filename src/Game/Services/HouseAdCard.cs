@@ -4,10 +4,11 @@ using Vimo.Engine.Input;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
-using Vimo.Game.Core;
-using Vimo.Game.Texts;
 
 using static Vimo.Game.Services.CardLayout;
+using Vimo.Game.Common;
+using Vimo.Game.Texts;
+
 
 namespace Vimo.Game.Services;
 
@@ -157,11 +158,7 @@ public sealed class HouseAdCard : Component
         done(clicked);
     }
 
-    static int Language()
-    {
-        int language = GameManager.instance != null ? GameManager.instance.currentGameLanguage : 0;
-        return (uint)language < GameManager.LanguageCount ? language : 0;
-    }
+    static int Language() => GameFacts.Language;
 
 
 

@@ -1,5 +1,6 @@
 using Vimo.Engine;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
+
 
 namespace Vimo.Game.Services;
 
@@ -10,8 +11,7 @@ public sealed class InGameReviewFlow : IReviewFlow
     {
         // A second dialog over an open one cannot be shown.
         if (EngineObject.FindObjectOfType<ReviewDialog>() != null) return ReviewOperation<ReviewInfo>.Done(null, ReviewErrorCode.FlowUnavailable);
-        int language = GameManager.instance != null ? GameManager.instance.currentGameLanguage : 0;
-        return ReviewOperation<ReviewInfo>.Done(new ReviewInfo((uint)language < GameManager.LanguageCount ? language : 0), ReviewErrorCode.NoError);
+        return ReviewOperation<ReviewInfo>.Done(new ReviewInfo(GameFacts.Language), ReviewErrorCode.NoError);
     }
 
     public ReviewOperation<int> LaunchReviewFlow(ReviewInfo info)

@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Text.Json;
+using Vimo.Engine.Diagnostics;
+using Vimo.Engine.Storage;
 
 namespace Vimo.Game.Services;
 
 /// <summary>
 /// Our remote configuration: defaults are registered first; a fetch reads a JSON object of numbers from the
 /// data folder's remote-config.json (or an https address from the settings, with a timeout) into a pending set,
-/// which only <see cref="ActivateAsync"/> makes current. A missing, empty or damaged source fails the fetch
-/// and leaves the values as they were; why is kept in <see cref="lastFetchError"/>.
+/// which only <see cref="ActivateAsync"/> makes current. A missing, empty, damaged or oversized source fails the
+/// fetch and leaves the values as they were; why is kept in <see cref="lastFetchError"/>.
 /// </summary>
 public sealed class RemoteConfigClient
 {
@@ -23,12 +25,12 @@ public sealed class RemoteConfigClient
 
     /// <summary>Reads the file of the data folder; null when there is none.</summary>
     public static RemoteConfigClient FromFile(string path) =>
-        new(async ct => File.Exists(path) ? await File.ReadAllTextAsync(path, ct).ConfigureAwait(false) : null);
+        new(ct => Task.Run(() => File.Exists(path) ? BoundedFile.ReadAllText(path) : null, ct));
 
-    /// <summary>Fetches over https from <paramref name="address"/>.</summary>
+    /// <summary>Fetches over https from <paramref name="address"/>; a larger answer than a file may hold fails.</summary>
     public static RemoteConfigClient FromAddress(Uri address) => new(async ct =>
     {
-        using var http = new HttpClient { Timeout = FetchTimeout };
+        using var http = new HttpClient { Timeout = FetchTimeout, MaxResponseContentBufferSize = BoundedFile.DefaultMaxBytes };
         return await http.GetStringAsync(address, ct).ConfigureAwait(false);
     });
 
@@ -58,6 +60,11 @@ public sealed class RemoteConfigClient
                 fetched = Parse(json);
                 lastFetchStatus = LastFetchStatus.Success;
             }
+        }
+        catch (FileTooLargeException e)
+        {
+            Debug.LogWarning("Remote configuration not used: " + e.Message);
+            Fail("too large");
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or HttpRequestException
                                       or OperationCanceledException or UnauthorizedAccessException)

@@ -4,9 +4,9 @@ using Vimo.Engine.Input;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
-using Vimo.Game.Texts;
 
 using static Vimo.Game.Services.CardLayout;
+using Vimo.Game.Texts;
 
 namespace Vimo.Game.Services;
 

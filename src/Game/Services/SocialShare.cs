@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Text;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
+
 
 namespace Vimo.Game.Services;
 
@@ -35,7 +36,7 @@ public sealed class SocialShare : Component
     {
         settings = StoreServices.SettingsOf(EngineRuntime.Current);
         string storePage = WebLinks.StorePage(settings);
-        if (TWITTER_ADDRESS.Length == 0) TWITTER_ADDRESS = new UriBuilder(Uri.UriSchemeHttps, settings.twitterHost) { Path = PostPath }.Uri.AbsoluteUri;
+        if (TWITTER_ADDRESS.Length == 0) TWITTER_ADDRESS = WebLinks.Https(settings.twitterHost, PostPath);
         if (TwitterLink.Length == 0) TwitterLink = storePage;
         if (Link.Length == 0) Link = storePage;
         if (AppID.Length == 0) AppID = settings.socialAppId;
@@ -69,12 +70,12 @@ public sealed class SocialShare : Component
         Append(query, "picture", Picture);
         Append(query, "caption", Caption + Score() + "%");
         Append(query, "description", Description);
-        return new UriBuilder(Uri.UriSchemeHttps, settings.facebookHost) { Path = FeedPath, Query = query.ToString() }.Uri.AbsoluteUri;
+        return WebLinks.Https(settings.facebookHost, FeedPath, query.ToString());
     }
 
     void TakeScore()
     {
-        if (scoreFromGameState && GameManager.instance != null) finalScore = GameManager.instance.finalScore;
+        if (scoreFromGameState && GameFacts.FinalScore is int score) finalScore = score;
     }
 
     string Score() => finalScore.ToString(CultureInfo.InvariantCulture);

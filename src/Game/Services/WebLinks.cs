@@ -17,13 +17,28 @@ public static class WebLinks
 
     /// <summary>The game's store page, built from the package id of the running app.</summary>
     public static string StorePage(ServiceSettings settings) =>
-        new UriBuilder(Uri.UriSchemeHttps, settings.storeHost) { Path = StorePagePath, Query = "id=" + FormEncode(settings.packageId) }.Uri.AbsoluteUri;
+        Https(settings.storeHost, StorePagePath, "id=" + FormEncode(settings.packageId));
+
+    /// <summary>
+    /// An https address on <paramref name="host"/>; empty when the host is not a host name, so a bad setting
+    /// gives a page that is refused (and logged) when opened instead of an exception where it is built.
+    /// </summary>
+    public static string Https(string host, string path, string query = "") =>
+        IsHostName(host) ? new UriBuilder(Uri.UriSchemeHttps, host) { Path = path, Query = query }.Uri.AbsoluteUri : "";
+
+    /// <summary>A bare host name or IPv4 address: no scheme, port, path, user or spaces.</summary>
+    public static bool IsHostName(string? value) =>
+        !string.IsNullOrEmpty(value) && Uri.CheckHostName(value) is UriHostNameType.Dns or UriHostNameType.IPv4;
+
+    /// <summary>An absolute https address on a host name, without user information.</summary>
+    public static bool IsHttpsAddress(string? value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out Uri? uri) && uri.Scheme == Uri.UriSchemeHttps
+        && string.IsNullOrEmpty(uri.UserInfo) && uri.HostNameType is UriHostNameType.Dns or UriHostNameType.IPv4;
 
     public static bool IsAllowed(string address, ServiceSettings settings)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme != Uri.UriSchemeHttps) return false;
-        if (!string.IsNullOrEmpty(uri.UserInfo)) return false;
-        string host = uri.IdnHost;
+        if (!IsHttpsAddress(address)) return false;
+        string host = new Uri(address).IdnHost;
         return IsHost(host, settings.storeHost) || IsHost(host, settings.twitterHost) || IsHost(host, settings.facebookHost);
     }
 

@@ -1,3 +1,5 @@
+using Vimo.Game.Screens;
+
 namespace Vimo.Game.Texts;
 
 /// <summary>The big headings of the end screens, by language index.</summary>

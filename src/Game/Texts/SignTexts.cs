@@ -1,3 +1,5 @@
+using Vimo.Game.Props;
+
 namespace Vimo.Game.Texts;
 
 /// <summary>

@@ -127,4 +127,19 @@ public sealed class DebugLogTests
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains("vimo.log", warning.Message);
     }
+
+    [Fact]
+    public void A_full_disk_is_reported_once_and_closing_the_log_does_not_throw()
+    {
+        var stderr = new MemoryLogSink();
+        FileLogSink sink = FileLogSink.Open("/dev/full", stderr);
+        sink.Write(new LogEntry(DateTime.Now, LogLevel.Info, "first"));
+        sink.Write(new LogEntry(DateTime.Now, LogLevel.Info, "second"));
+
+        sink.Dispose();
+
+        LogEntry warning = Assert.Single(stderr.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("/dev/full can no longer be written", warning.Message);
+    }
 }

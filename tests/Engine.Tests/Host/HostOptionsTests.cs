@@ -1,4 +1,6 @@
 using Vimo.Desktop.Host;
+using Vimo.Engine.Storage;
+using Vimo.Engine.Tests.Storage;
 
 namespace Vimo.Engine.Tests.Host;
 
@@ -13,24 +15,59 @@ public class HostOptionsTests
         Assert.Equal("Level3", o!.Scene);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.True(o.Headless && o.Bench);
+        Assert.False(o.Help);
         Assert.Equal(120, o.Frames);
         Assert.Equal(2.5, o.Seconds);
         Assert.Equal("r.json", o.ReportFile);
+        Assert.Null(o.InputFile);
+        Assert.Null(o.ScreenshotFile);
+    }
+
+    [Fact]
+    public void An_empty_command_line_opens_the_window_with_no_limits()
+    {
+        var o = HostOptions.Parse([], out string? error)!;
+        Assert.Null(error);
+        Assert.False(o.Headless || o.Bench || o.Help);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Seconds);
+        Assert.Null(o.Scene);
     }
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
-    [InlineData("--frames needs a whole number above 0", "--frames", "ten")]
-    [InlineData("--frames needs a whole number above 0", "--frames", "-3")]
-    [InlineData("--seconds needs a number above 0", "--seconds", "0")]
+    [InlineData("unknown option '--fast'", "--headless", "--fast", "3")]
+    [InlineData("unexpected argument 'Level3'", "Level3")]
+    [InlineData("--frames needs a whole number above 0 (got 'ten')", "--frames", "ten")]
+    [InlineData("--frames needs a whole number above 0 (got '-3')", "--frames", "-3")]
+    [InlineData("--frames needs a whole number above 0 (got '99999999999')", "--frames", "99999999999")]
+    [InlineData("--frames needs a whole number above 0", "--frames")]
+    [InlineData("--seconds needs a number above 0, at most 1000000 (got '0')", "--seconds", "0")]
+    [InlineData("--seconds needs a number above 0, at most 1000000 (got 'NaN')", "--seconds", "NaN")]
+    [InlineData("--seconds needs a number above 0, at most 1000000 (got 'Infinity')", "--seconds", "Infinity")]
+    [InlineData("--seconds needs a number above 0, at most 1000000 (got '1e400')", "--seconds", "1e400")]
+    [InlineData("--seconds needs a number above 0, at most 1000000 (got '1000001')", "--seconds=1000001")]
+    [InlineData("--seconds needs a number above 0, at most 1000000", "--seconds")]
     [InlineData("--scene needs a scene name", "--scene")]
     [InlineData("--scene needs a scene name", "--scene", "--headless")]
+    [InlineData("--data-dir needs a folder", "--data-dir", "")]
     [InlineData("--input: file not found: /no/such/file.txt", "--input", "/no/such/file.txt")]
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     public void Mistakes_give_one_clear_line(string expected, params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out string? error));
         Assert.Equal(expected, error);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--headless", "--help")]
+    public void Help_is_asked_for_by_either_name(params string[] args)
+    {
+        var o = HostOptions.Parse(args, out string? error);
+        Assert.Null(error);
+        Assert.True(o!.Help);
     }
 }
 
@@ -59,14 +96,40 @@ public class ScriptedInputTests
 
     [Theory]
     [InlineData("1.0 press", "run.txt:1: expected 'SECONDS press|release|tap KEY'")]
-    [InlineData("soon press Right", "run.txt:1: 'soon' is not a time in seconds")]
+    [InlineData("soon press Right", "run.txt:1: 'soon' is not a time in seconds from 0 to 1000000")]
+    [InlineData("NaN press Right", "run.txt:1: 'NaN' is not a time in seconds from 0 to 1000000")]
+    [InlineData("Infinity release Right", "run.txt:1: 'Infinity' is not a time in seconds from 0 to 1000000")]
+    [InlineData("1e400 press Right", "run.txt:1: '1e400' is not a time in seconds from 0 to 1000000")]
+    [InlineData("2000000 press Right", "run.txt:1: '2000000' is not a time in seconds from 0 to 1000000")]
     [InlineData("1 press Rihgt", "run.txt:1: unknown key 'Rihgt'")]
     [InlineData("1 press 42", "run.txt:1: unknown key '42'")]
     [InlineData("1 hold Right", "run.txt:1: expected 'press', 'release' or 'tap' and one key")]
-    [InlineData("1 tap Right x", "run.txt:1: 'x' is not a hold time in seconds")]
+    [InlineData("1 tap Right x", "run.txt:1: 'x' is not a hold time in seconds above 0, at most 1000000")]
+    [InlineData("1 tap Right NaN", "run.txt:1: 'NaN' is not a hold time in seconds above 0, at most 1000000")]
+    [InlineData("1 tap Right Infinity", "run.txt:1: 'Infinity' is not a hold time in seconds above 0, at most 1000000")]
     public void Bad_lines_name_the_file_and_line(string line, string expected)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse("run.txt", new[] { line }));
         Assert.Equal(expected, e.Message);
+    }
+
+    [Fact]
+    public void An_endless_input_file_is_refused_once_it_passes_the_size_limit()
+    {
+        var e = Assert.Throws<FileTooLargeException>(() => ScriptedInput.Load("/dev/zero"));
+        Assert.Equal("zero is larger than 4 MB", e.Message);
+    }
+
+    [Fact]
+    public void An_input_file_is_read_with_its_line_numbers()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("walk.txt");
+        File.WriteAllText(path, "0 press Right\r\n\r\n# comment\n1 release Right\n2 tap Space 0.5\n");
+        var script = ScriptedInput.Load(path);
+        Assert.Equal(4, script.Events.Count);
+        File.AppendAllText(path, "3 hop Space\n");
+        Assert.Equal("walk.txt:6: expected 'press', 'release' or 'tap' and one key",
+            Assert.Throws<FormatException>(() => ScriptedInput.Load(path)).Message);
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine.Physics;
+using Vimo.Game.Collectibles;
 
 namespace Vimo.Engine.Tests.Physics;
 

@@ -256,6 +256,139 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
+    [Fact]
+    public void A_missing_file_falls_back_to_the_backup_and_says_so()
+    {
+        WriteBackupWithProgress();
+
+        using LogCapture log = Debug.Capture();
+        var loaded = new PreferenceStore(PrefsPath);
+
+        Assert.Equal(500, loaded.GetInt("totalCoins"));
+        Assert.Equal(6, loaded.GetInt("lastPlayedLevel"));
+        LogEntry line = Assert.Single(log.Entries);
+        Assert.Contains(PrefsPath, line.Message);
+        Assert.Contains("missing", line.Message);
+        Assert.Contains(PrefsPath + ".bak", line.Message);
+    }
+
+    public static TheoryData<string, string?> UnreadableStarts() => new()
+    {
+        { "missing", null },
+        { "not JSON", "{\"version\":1,\"values\":{\"totalCoins\":" },
+        { "wrong version", "{\"version\":7,\"values\":{}}" },
+        { "wrong-typed value", "{\"version\":1,\"values\":{\"totalCoins\":{\"int\":\"500\"},\"lastPlayedLevel\":{\"int\":6}}}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableStarts))]
+    public void Saves_of_a_run_that_could_not_read_its_file_never_replace_the_backup(string what, string? primary)
+    {
+        byte[] backup = WriteBackupWithProgress();
+        if (primary != null)
+        {
+            File.WriteAllText(PrefsPath, primary);
+        }
+
+        using LogCapture log = Debug.Capture();
+        var store = new PreferenceStore(PrefsPath);
+        store.SetInt("lives", 4);
+        store.Save();
+        store.SetInt("lives", 3);
+        store.Save();
+
+        Assert.Equal(backup, File.ReadAllBytes(PrefsPath + ".bak"));
+        Assert.Equal(3, new PreferenceStore(PrefsPath).GetInt("lives"));
+        Assert.NotEmpty(what);
+    }
+
+    [Fact]
+    public void A_wrong_typed_value_takes_the_backups_value_and_the_rest_stays_from_the_file()
+    {
+        byte[] backup = WriteBackupWithProgress();
+        File.WriteAllText(PrefsPath,
+            "{\"version\":1,\"values\":{\"totalCoins\":{\"int\":\"520\"},\"lastPlayedLevel\":{\"int\":7},"
+            + "\"bestScore\":{\"float\":true}}}");
+
+        using LogCapture log = Debug.Capture();
+        var store = new PreferenceStore(PrefsPath);
+
+        Assert.Equal(500, store.GetInt("totalCoins"));
+        Assert.Equal(7, store.GetInt("lastPlayedLevel"));
+        // Only the unreadable key comes from the backup: a key the file does not hold may have been deleted.
+        Assert.False(store.HasKey("gameSpeed"));
+        Assert.False(store.HasKey("bestScore"));
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Contains(log.Errors, e => e.Message.Contains("\"totalCoins\"") && e.Message.Contains(PrefsPath + ".bak"));
+        Assert.Contains(log.Errors, e => e.Message.Contains("\"bestScore\"") && e.Message.Contains("default"));
+        store.Save();
+        store.Save();
+        Assert.Equal(backup, File.ReadAllBytes(PrefsPath + ".bak"));
+        Assert.Equal(500, new PreferenceStore(PrefsPath).GetInt("totalCoins"));
+    }
+
+    [Fact]
+    public void The_run_after_a_recovery_rotates_backups_again()
+    {
+        WriteBackupWithProgress();
+        var recovered = new PreferenceStore(PrefsPath);
+        recovered.SetInt("lives", 2);
+        recovered.Save();
+
+        var next = new PreferenceStore(PrefsPath);
+        next.SetInt("lives", 1);
+        next.Save();
+
+        Assert.Equal(2, new PreferenceStore(PrefsPath + ".bak").GetInt("lives"));
+        Assert.Equal(500, new PreferenceStore(PrefsPath + ".bak").GetInt("totalCoins"));
+    }
+
+    [Fact]
+    public void A_file_past_the_size_limit_is_damaged_and_the_backup_is_used()
+    {
+        WriteBackupWithProgress();
+        string json = "{\"version\":1,\"values\":{\"totalCoins\":{\"int\":9}}}";
+        using (var stream = new FileStream(PrefsPath, FileMode.CreateNew))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(json));
+            stream.Write(Encoding.UTF8.GetBytes(new string(' ', BoundedFile.DefaultMaxBytes + 1 - json.Length)));
+        }
+
+        using LogCapture log = Debug.Capture();
+        var loaded = new PreferenceStore(PrefsPath);
+
+        Assert.Equal(500, loaded.GetInt("totalCoins"));
+        LogEntry line = Assert.Single(log.Entries);
+        Assert.Contains(PrefsPath, line.Message);
+        Assert.Contains("larger than", line.Message);
+    }
+
+    [Fact]
+    public void Neither_file_is_a_quiet_first_start_whose_second_save_makes_the_backup()
+    {
+        using LogCapture log = Debug.Capture();
+        var store = new PreferenceStore(PrefsPath);
+        store.SetInt("lives", 1);
+        store.Save();
+        store.SetInt("lives", 2);
+        store.Save();
+
+        Assert.Empty(log.Entries);
+        Assert.Equal(1, new PreferenceStore(PrefsPath + ".bak").GetInt("lives"));
+    }
+
+    // A backup a crash or a cleaner left alone: the player's progress.
+    private byte[] WriteBackupWithProgress()
+    {
+        var writer = new PreferenceStore(_folder.File("progress.json"));
+        writer.SetInt("totalCoins", 500);
+        writer.SetInt("lastPlayedLevel", 6);
+        writer.SetFloat("gameSpeed", 1.1f);
+        writer.Save();
+        File.Move(_folder.File("progress.json"), PrefsPath + ".bak");
+        return File.ReadAllBytes(PrefsPath + ".bak");
+    }
+
     [Theory]
     [InlineData("{\"int\":\"5\"}")]
     [InlineData("{\"float\":\"NaN\"}")]

@@ -109,17 +109,19 @@ public class TextWidgetTests
     }
 
     // "ab" is 5 font pixels wide and 6 tall; the block is centred on the object, a's top 2 rows into the line.
+    // An object between font pixels draws from the nearest one, so every glyph shares one pixel grid.
     [Theory]
-    [InlineData(1f / 16, 1f)]
-    [InlineData(1f / 32, 0.5f)]
-    public void WorldText_centres_on_its_position_with_y_up(float unitsPerPixel, float quadScale)
+    [InlineData(1f / 16, 1f, 0f)]
+    [InlineData(1f / 32, 0.5f, 0f)]
+    [InlineData(1f / 32, 0.5f, 0.3f)]
+    public void WorldText_centres_on_its_position_with_y_up(float unitsPerPixel, float quadScale, float offPixel)
     {
         using var f = new EngineFixture();
         var sign = Build<WorldText>(f, "WorldText" + quadScale);
         sign.font = font;
         sign.text = "ab";
         sign.unitsPerPixel = unitsPerPixel;
-        sign.transform.position = new Vector3(1, 2, 0);
+        sign.transform.position = new Vector3(1 + offPixel * unitsPerPixel, 2 - offPixel * unitsPerPixel, 0);
         var context = new RecordingContext();
         sign.Draw(context);
 

@@ -9,8 +9,9 @@ using Vimo.Engine.UI;
 
 namespace Vimo.Engine.Tests.Window;
 
+[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public class RendererWindowTests
+public class RendererWindowTests(VirtualDisplay display)
 {
     /// <summary>A filled canvas rectangle.</summary>
     sealed class Panel : UiElement
@@ -35,7 +36,7 @@ public class RendererWindowTests
     // One sprite, a red 16 × 16 square read from a PNG atlas, centred at world (2, 1) under a camera at the origin;
     // a mirrored two-tone sprite with its pivot at (-2, 3); a one-unit white particle at (-4, -2);
     // a green panel at canvas (10, 10), 40 × 20. Everything is checked at 1280 × 720: world ×4, canvas ×2.
-    [Fact]
+    [SkippableFact]
     public void A_frame_shows_the_sprite_and_the_panel_where_the_layout_puts_them_and_the_effects_change_it()
     {
         using var dir = new TempFolder();
@@ -78,7 +79,7 @@ public class RendererWindowTests
         f.Load("S");
         f.Step();
 
-        using var window = new WindowDevice(1280, 720);
+        using var window = new WindowDevice(display, 1280, 720);
         using var renderer = new MonoGameRenderer(window.device);
         renderer.Draw(f.Runtime, null);
         var frame = renderer.ReadFrame(out int w, out int h);
@@ -110,19 +111,21 @@ public class RendererWindowTests
         for (int i = 0; i < 20; i++) renderer.Draw(f.Runtime, null);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        // Pixelation 32 blocks across: 10 × 10 world-pixel blocks, each one colour.
+        // Pixelation 32 blocks across: 10 × 10 world-pixel blocks (20 × 20 in the world picture), each one colour.
         pixelation.BlockCount = 32;
         renderer.Draw(f.Runtime, null);
-        var world = new Color[320 * 180];
+        const int worldW = 640, block = 20;
+        Assert.Equal((worldW, 360), (renderer.worldImage.Width, renderer.worldImage.Height));
+        var world = new Color[worldW * 360];
         renderer.worldImage.GetData(world);
         renderer.CaptureFrame(Path.Combine(Path.GetTempPath(), "vimo-window-test-pixelated.png"));
         for (int by = 0; by < 18; by++)
             for (int bx = 0; bx < 32; bx++)
             {
-                var c = world[by * 10 * 320 + bx * 10];
-                for (int y = 0; y < 10; y++)
-                    for (int x = 0; x < 10; x++)
-                        if (world[(by * 10 + y) * 320 + bx * 10 + x] != c)
+                var c = world[by * block * worldW + bx * block];
+                for (int y = 0; y < block; y++)
+                    for (int x = 0; x < block; x++)
+                        if (world[(by * block + y) * worldW + bx * block + x] != c)
                             Assert.Fail($"block {bx},{by} is not one colour");
             }
         Assert.Contains(Red, world);
@@ -139,5 +142,55 @@ public class RendererWindowTests
         renderer.Draw(f.Runtime, null);
         frame = renderer.ReadFrame(out _, out _);
         Assert.Equal(new Color(0, 0, 0), At(20, 20));
+    }
+
+    // World text is drawn at canvas pixels (half a world pixel), while a sprite at full size keeps to whole world
+    // pixels even when its object sits between them. At 1280 × 720 a world pixel is 4 × 4 screen pixels.
+    [SkippableFact]
+    public void World_text_lands_on_canvas_pixels_and_sprites_on_world_pixels()
+    {
+        var font = Vimo.Engine.Tests.Text.TinyFont.Create();
+        Assert.True(font.TryGetGlyph('b', out var b));
+        using var f = new EngineFixture();
+        f.AddScene("S", _ =>
+        {
+            new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
+            var box = new GameObject("Box");
+            // 0.4 of a world pixel right of x = -3: drawn at -3 all the same.
+            box.transform.position = new Vector3(-3f + 0.4f / 16f, 0f, 0f);
+            box.AddComponent<SpriteRenderer>().sprite = new Sprite("box", new Texture("box", 16, 16, Enumerable.Repeat(Red.PackedValue, 256).ToArray()),
+                new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+            var sign = new GameObject("Sign");
+            sign.transform.position = new Vector3(2f, 1f, 0f);
+            var text = sign.AddComponent<WorldText>();
+            text.font = font;
+            text.text = "b";
+        });
+        f.Load("S");
+        f.Step();
+
+        using var window = new WindowDevice(display, 1280, 720);
+        using var renderer = new MonoGameRenderer(window.device);
+        renderer.Draw(f.Runtime, null);
+        var frame = renderer.ReadFrame(out int w, out _);
+        renderer.CaptureFrame(Path.Combine(Path.GetTempPath(), "vimo-window-test-world-text.png"));
+        Color At(int x, int y) => frame[y * w + x];
+
+        // "b" is one font pixel wide: its column starts at world x 2 (screen 640 + 2 × 64) and is 2 screen pixels wide.
+        int left = 640 + 2 * 64;
+        int top = 360 - 64 - (font.lineHeight / 2 - b.top) * 2;
+        int bottom = top + b.source.Height * 2 - 1;
+        Assert.Equal(Color.White, At(left, top));
+        Assert.Equal(Color.White, At(left + 1, bottom));
+        Assert.Equal(Sky, At(left + 2, top));
+        Assert.Equal(Sky, At(left - 1, top));
+        Assert.Equal(Sky, At(left, top - 1));
+        Assert.Equal(Sky, At(left, bottom + 1));
+
+        // The box spans world x -56..-41 pixels: screen 416..479.
+        Assert.Equal(Red, At(416, 360));
+        Assert.Equal(Sky, At(415, 360));
+        Assert.Equal(Red, At(479, 360));
+        Assert.Equal(Sky, At(480, 360));
     }
 }

@@ -4,12 +4,13 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Vimo.Engine.Tests.Window;
 
 /// <summary>
-/// A real MonoGame graphics device behind a window that is never shown. It needs a display: without one the
-/// test fails (it must not pass unseen on a machine that cannot draw), telling how to run it.
+/// A real MonoGame graphics device behind a window that is never shown, on the tests' display. Without a
+/// display the test is skipped by <see cref="VirtualDisplay.Require"/>; a display that cannot give a device
+/// fails the test, telling how to run it.
 /// </summary>
 internal sealed class WindowDevice : IDisposable
 {
-    const string Hint = "the window tests need a display: run them under xvfb-run -a (see .ci/run)";
+    const string Hint = "the window tests need a display with OpenGL (Debian: apt-get install xvfb libgl1-mesa-dri; see .ci/run)";
 
     sealed class HiddenGame : Microsoft.Xna.Framework.Game
     {
@@ -30,19 +31,17 @@ internal sealed class WindowDevice : IDisposable
 
     public GraphicsDevice device => game.GraphicsDevice;
 
-    public WindowDevice(int width, int height)
+    public WindowDevice(VirtualDisplay display, int width, int height)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new Xunit.Sdk.XunitException("no DISPLAY is set; " + Hint);
+        display.Require();
         try
         {
             game = new HiddenGame(width, height);
             ((IGraphicsDeviceManager)game.graphics).CreateDevice();
         }
-        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        catch (Exception e)
         {
-            throw new Xunit.Sdk.XunitException($"could not create a graphics device ({e.GetType().Name}: {e.Message}); {Hint}");
+            throw new Xunit.Sdk.XunitException($"could not create a graphics device on display '{display.Display}' ({e.GetType().Name}: {e.Message}); {Hint}");
         }
     }
 

@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.UI;
-using Vimo.Game.Screens;
-using Vimo.Game.Templates;
 using Vimo.Game.Tests.Core;
+using Vimo.Game.Collectibles;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Collectibles;
 

@@ -1,6 +1,5 @@
 using Vimo.Engine;
 using Vimo.Game.Collectibles;
-using Vimo.Game.Templates;
 
 namespace Vimo.Game.Tests.Collectibles;
 

@@ -1,5 +1,5 @@
 using Vimo.Engine;
-using Vimo.Game.Templates;
+using Vimo.Game.Weapons;
 
 namespace Vimo.Game.Tests.Collectibles;
 

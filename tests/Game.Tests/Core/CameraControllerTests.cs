@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Camera;
+using Vimo.Game.Caves;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Core;
@@ -67,13 +69,13 @@ public sealed class CameraControllerTests
             camera.AddComponent<CameraRig>();
             camera.AddComponent<CameraBoundaries>();
             camera.AddComponent<CameraController>();
-            LevelScene.Place("Vimo", 4f, 2f).AddComponent<Vimo.Game.Player.PlayerController>();
+            LevelScene.Place("Vimo", 4f, 2f).AddComponent<PlayerController>();
         });
         game.Start();
         game.Runtime.LoadSceneNow(SceneNames.LevelSelect);
         game.Step();
         var rig = EngineObject.FindObjectOfType<CameraRig>()!;
-        var hero = EngineObject.FindObjectOfType<Vimo.Game.Player.PlayerController>()!;
+        var hero = EngineObject.FindObjectOfType<PlayerController>()!;
 
         hero.transform.position = new Vector3(12f, 4f, 0f);
         game.Step(10);

@@ -2,9 +2,10 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
-using Vimo.Game.Core;
-using Vimo.Game.Templates;
 using Vimo.Game.Tests.Collectibles;
+using Vimo.Game.Common;
+using Vimo.Game.Core;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Core;
 

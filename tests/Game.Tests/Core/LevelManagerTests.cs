@@ -3,6 +3,7 @@ using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Core;

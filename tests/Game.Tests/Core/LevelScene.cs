@@ -4,9 +4,8 @@ using Vimo.Engine.Audio;
 using Vimo.Engine.Camera;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
-using Vimo.Game.Screens;
 
 namespace Vimo.Game.Tests.Core;
 

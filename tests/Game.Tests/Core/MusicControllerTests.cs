@@ -1,4 +1,5 @@
 using Vimo.Engine;
+using Vimo.Game.Caves;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Core;

@@ -1,7 +1,7 @@
 using Vimo.Engine;
-using Vimo.Game.Core;
-using Vimo.Game.Templates;
 using Vimo.Game.Tests.Collectibles;
+using Vimo.Game.Collectibles;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Core;
 

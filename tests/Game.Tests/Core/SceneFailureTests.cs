@@ -1,5 +1,5 @@
 using Vimo.Engine;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
 
 namespace Vimo.Game.Tests.Core;
 

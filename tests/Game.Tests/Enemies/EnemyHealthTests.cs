@@ -3,7 +3,7 @@ using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Enemies;
-using Vimo.Game.Templates;
+using Vimo.Game.Enemies.Walkers;
 
 namespace Vimo.Game.Tests.Enemies;
 

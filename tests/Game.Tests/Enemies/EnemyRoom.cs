@@ -2,11 +2,13 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Tests.Core;
+using Vimo.Game.Collectibles;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Enemies;
-using Vimo.Game.Player;
-using Vimo.Game.Templates;
-using Vimo.Game.Tests.Core;
+using Vimo.Game.Enemies.Walkers;
+using Vimo.Game.Weapons;
 
 namespace Vimo.Game.Tests.Enemies;
 

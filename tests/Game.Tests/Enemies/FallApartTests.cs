@@ -1,8 +1,7 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
-using Vimo.Game.Enemies;
-using Vimo.Game.Templates;
+using Vimo.Game.Enemies.Walkers;
 
 namespace Vimo.Game.Tests.Enemies;
 

@@ -1,19 +1,19 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
-using Vimo.Game.Core;
-using Vimo.Game.Enemies;
-using Vimo.Game.Templates;
+using Vimo.Game.Common;
+using Vimo.Game.Enemies.Walkers;
 
 namespace Vimo.Game.Tests.Enemies;
 
 public class SpiderAndCatTests
 {
-    static void Wall(float x)
+    static GameObject Wall(float x)
     {
         var wall = new GameObject("Wall") { tag = "Wall", layer = GameLayers.Ground };
         wall.transform.position = new Vector3(x, 1f, 0f);
         wall.AddComponent<BoxCollider2D>().size = new Vector2(0.4f, 2f);
+        return wall;
     }
 
     [Fact]
@@ -61,6 +61,31 @@ public class SpiderAndCatTests
             last = spider.moveSpeed;
         }
         Assert.Equal(turns, flips);
+    }
+
+    // The respawn gives the body back its start scale (facing left); its spider must crawl left again too, or it
+    // walks backwards with its probe behind it and never turns at the next wall.
+    [Fact]
+    public void After_a_respawn_a_turned_spider_crawls_the_way_it_faces_again_at_its_own_speed()
+    {
+        using var room = new EnemyRoom(physicalHero: false);
+        var spider = room.Spawn(EnemyTemplates.Spider, new Vector2(8f, 0f)).GetComponent<SpiderController>()!;
+        var body = spider.spiderToMove!;
+        room.Step(2);
+        float speed = spider.moveSpeed;
+        var wall = Wall(7.0f);
+        room.Step();
+        Assert.Equal(-speed, spider.moveSpeed);
+        EngineObject.Destroy(wall);
+
+        room.Manager.Respawn();
+        room.StepGameSeconds(1.5f);
+        Assert.Equal(1f, body.transform.localScale.X);
+        Assert.Equal(speed, spider.moveSpeed);
+
+        spider.active = true;
+        room.Step(3);
+        Assert.True(spider.spiderToMoveRigidBody!.velocity.X < 0f, "it crawls right, against its facing");
     }
 
     static CatController RestingCat(EnemyRoom room)

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Game.Enemies;
-using Vimo.Game.Templates;
+using Vimo.Game.Enemies.Walkers;
 
 namespace Vimo.Game.Tests.Enemies;
 

@@ -3,9 +3,9 @@ using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
 using Vimo.Game.Enemies;
-using Vimo.Game.Templates;
+using Vimo.Game.Enemies.Walkers;
 
 namespace Vimo.Game.Tests.Enemies;
 

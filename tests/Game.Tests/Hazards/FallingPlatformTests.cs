@@ -1,9 +1,10 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
-using Vimo.Game.Core;
-using Vimo.Game.Templates;
 using Vimo.Game.Tests.Player;
+using Vimo.Game.Common;
+using Vimo.Game.Core;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Hazards;
 

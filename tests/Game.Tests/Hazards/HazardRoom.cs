@@ -2,9 +2,9 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Physics;
-using Vimo.Game.Core;
-using Vimo.Game.Templates;
 using Vimo.Game.Tests.Enemies;
+using Vimo.Game.Core;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Hazards;
 
@@ -19,7 +19,7 @@ internal sealed class HazardRoom : IDisposable
         HazardTemplates.Register(Room.Runtime.Templates);
     }
 
-    public Vimo.Game.Player.PlayerController Hero => Room.Hero;
+    public PlayerController Hero => Room.Hero;
     public Rigidbody2D HeroBody => Room.HeroBody!;
 
     public GameObject Spawn(string className, Vector2 at, params (string name, object value)[] values)

@@ -4,8 +4,7 @@ using Vimo.Engine.Animation;
 using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
-using Vimo.Game.Enemies;
-using Vimo.Game.Templates;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Hazards;
 

@@ -1,9 +1,8 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
-using Vimo.Game.Core;
 using Vimo.Game.Enemies;
-using Vimo.Game.Templates;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Hazards;
 

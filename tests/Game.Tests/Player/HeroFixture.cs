@@ -2,9 +2,8 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
-using Vimo.Game.Templates;
 
 namespace Vimo.Game.Tests.Player;
 

@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
 
 namespace Vimo.Game.Tests.Player;
 

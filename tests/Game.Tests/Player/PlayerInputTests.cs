@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Input;
-using Vimo.Game.Player;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Player;
 

@@ -1,6 +1,6 @@
 using Vimo.Engine;
 using Vimo.Engine.Input;
-using Vimo.Game.Player;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Player;
 

@@ -2,8 +2,7 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
-using Vimo.Game.Player;
-using Vimo.Game.Templates;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Player;
 

@@ -3,9 +3,9 @@ using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
-using Vimo.Game.Templates;
+using Vimo.Game.Weapons;
 
 namespace Vimo.Game.Tests.Player;
 
@@ -21,14 +21,14 @@ public sealed class WeaponTests
         });
         GameCollisions.Apply();
         WeaponTemplates.Register(f.Runtime.Templates);
-        WeaponTemplates.Arm(f.Hero, f.Runtime.Templates);
+        HeroWeapons.Arm(f.Hero, f.Runtime.Templates);
         return f.Ready();
     }
 
     static BulletController Throw(HeroFixture f, int weapon)
     {
         f.Hero.activeWeapon = weapon;
-        var shot = EngineObject.Instantiate(f.Runtime.Templates.Get(WeaponTemplates.BulletName(weapon)), f.Hero.firePoint!.position);
+        var shot = EngineObject.Instantiate(f.Runtime.Templates.Get(HeroWeapons.BulletName(weapon)), f.Hero.firePoint!.position);
         f.Step();
         return shot.GetComponent<BulletController>()!;
     }
@@ -56,7 +56,7 @@ public sealed class WeaponTests
         f.Hero.transform.localScale = new Vector3(facing, 1f, 1f);
         var shot = Throw(f, 0);
 
-        float speed = WeaponTemplates.Weapons[0].bulletSpeed;
+        float speed = HeroWeapons.Weapons[0].bulletSpeed;
         Assert.Equal(facing, shot.transform.localScale.X);
         Assert.Equal(facing, MathF.Sign(shot.myRigidBody!.velocity.X));
         Assert.InRange(MathF.Abs(shot.myRigidBody.velocity.X), 0.8f * speed - 0.01f, 1.2f * speed + 0.01f);
@@ -72,7 +72,7 @@ public sealed class WeaponTests
     {
         using var f = Armed();
         Rand.Seed(7);
-        float spray = WeaponTemplates.Weapons[weapon].sprayRange;
+        float spray = HeroWeapons.Weapons[weapon].sprayRange;
         float low = float.MaxValue, high = float.MinValue;
         for (int i = 0; i < 12; i++)
         {

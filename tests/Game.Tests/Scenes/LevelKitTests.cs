@@ -2,9 +2,13 @@ using Vimo.Engine;
 using Vimo.Engine.Camera;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Input;
+using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Collectibles;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
+using Vimo.Game.Props;
+using Vimo.Game.Scenes.Registry;
 using Vimo.Game.Screens;
 
 namespace Vimo.Game.Tests.Scenes;
@@ -45,6 +49,18 @@ public sealed class LevelKitTests : IDisposable
         EngineObject.FindObjectsOfType(backdrops);
         Assert.Equal(4, backdrops.Count);
         Assert.All(backdrops, b => Assert.EndsWith("_2", b.theSpriteRenderer!.sprite!.name));
+    }
+
+    // The first pit (x 35 to 38) is walled on both sides; its floor and the step before it are ground.
+    [Theory]
+    [InlineData(35f, 2f, GameLayers.Triggers, "Wall")]
+    [InlineData(38f, 2f, GameLayers.Triggers, "Wall")]
+    [InlineData(30f, 4.5f, GameLayers.Ground, "Ground")]
+    [InlineData(40f, 3.5f, GameLayers.Ground, "Ground")]
+    public void Level0s_walls_are_tagged_wall_and_its_floors_ground(float x, float y, int layer, string tag)
+    {
+        var hit = Physics2D.OverlapPoint(new Microsoft.Xna.Framework.Vector2(x, y), 1 << layer);
+        Assert.Equal(tag, hit?.tag);
     }
 
     [Fact]
@@ -90,5 +106,80 @@ public sealed class LevelKitTests : IDisposable
         Assert.True(pause.isShown);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal("button_focused", pause.continueButton!.sprite!.name);
+    }
+
+    /// <summary>Every sign of the level: its board, its writing and the six texts it can show.</summary>
+    static List<(SpriteRenderer board, Vimo.Engine.UI.WorldText writing, string[] texts)> Signs()
+    {
+        var signs = new List<(SpriteRenderer, Vimo.Engine.UI.WorldText, string[])>();
+        var boards = new List<SpriteRenderer>();
+        EngineObject.FindObjectsOfType(boards);
+        foreach (var board in boards)
+        {
+            string[]? texts = board.GetComponent<SignText>()?.textToDisplay ?? board.GetComponent<ControllerLegend>()?.instructionsText;
+            if (texts == null) continue;
+            signs.Add((board, board.transform.Find("Text")!.gameObject.GetComponent<Vimo.Engine.UI.WorldText>()!, texts));
+        }
+        return signs;
+    }
+
+    // Signs write at canvas pixels (half a world pixel), so their boards are small and stand over the hero's head;
+    // every language's text stays on the planks, inside the frame.
+    [Fact]
+    public void Level0_signs_write_at_canvas_pixels_on_boards_over_the_heros_head_in_every_language()
+    {
+        const float frame = 3f / Sprite.PixelsPerUnit;
+        var hero = EngineObject.FindObjectOfType<PlayerController>()!.GetComponent<SpriteRenderer>()!;
+        Assert.True(hero.TryGetWorldBounds(out var heroMin, out var heroMax));
+        var signs = Signs();
+        Assert.Equal(6, signs.Count);
+        var drawn = new RecordingDrawContext();
+        foreach (var (board, writing, texts) in signs)
+        {
+            string name = board.gameObject.name;
+            Assert.True(board.TryGetWorldBounds(out var min, out var max));
+            // The planks are the rows where the board's middle column is painted (the posts stand at its quarters).
+            var art = Vimo.Game.Tests.Content.BakedPng.Read(board.sprite!.texture.path!);
+            var r = board.sprite.rect;
+            int plankRows = 0;
+            while (plankRows < r.Height && art[r.X + r.Width / 2, r.Y + plankRows] >> 24 != 0) plankRows++;
+            float planksBottom = max.Y - plankRows / Sprite.PixelsPerUnit;
+            Assert.True(planksBottom - board.transform.position.Y >= heroMax.Y - heroMin.Y,
+                $"{name}: the board comes down to {planksBottom - board.transform.position.Y:0.##} above the ground, into the hero's height {heroMax.Y - heroMin.Y:0.##}");
+
+            drawn.Clear();
+            writing.Draw(drawn);
+            Assert.All(drawn.calls, c => Assert.Equal(new Microsoft.Xna.Framework.Vector2(0.5f), c.scale));
+            float u = writing.unitsPerPixel;
+            var at = writing.transform.position;
+            foreach (string text in texts)
+            {
+                writing.text = text;
+                var lines = writing.layout;
+                int widest = 0;
+                for (int i = 0; i < lines.Count; i++) widest = Math.Max(widest, lines.WidthOf(i));
+                float top = at.Y + MathF.Floor(lines.Count * writing.font.lineHeight / 2f) * u, bottom = top - lines.Count * writing.font.lineHeight * u;
+                Assert.True(at.X - widest * u / 2 >= min.X + frame && at.X + widest * u / 2 <= max.X - frame, $"{name}: \"{text}\" is wider than the board");
+                Assert.True(top <= max.Y - frame && bottom >= planksBottom + frame, $"{name}: \"{text}\" runs off the planks");
+            }
+        }
+    }
+
+    [Fact]
+    public void No_letter_of_Level0_covers_a_sign()
+    {
+        var letters = new List<VimoCollectible>();
+        EngineObject.FindObjectsOfType(letters);
+        Assert.Equal(4, letters.Count);
+        foreach (var letter in letters)
+        {
+            Assert.True(letter.GetComponent<SpriteRenderer>()!.TryGetWorldBounds(out var lmin, out var lmax));
+            foreach (var (board, _, _) in Signs())
+            {
+                Assert.True(board.TryGetWorldBounds(out var bmin, out var bmax));
+                bool overlaps = lmin.X < bmax.X && bmin.X < lmax.X && lmin.Y < bmax.Y && bmin.Y < lmax.Y;
+                Assert.False(overlaps, $"letter {letter.myIndex} ({lmin}..{lmax}) covers {board.gameObject.name} ({bmin}..{bmax})");
+            }
+        }
     }
 }

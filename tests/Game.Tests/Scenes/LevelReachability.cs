@@ -1,3 +1,5 @@
+using Vimo.Game.Hazards;
+
 namespace Vimo.Game.Tests.Scenes;
 
 /// <summary>How far the hero gets: run speed, take-off speed and fall acceleration (units, seconds).</summary>
@@ -37,9 +39,6 @@ internal sealed class LevelReachability
         Objects = objects ?? [];
         foreach (var o in Objects) Stamp(o);
     }
-
-    /// <summary>A level plan's rows with its placed hazards and platforms stamped into them.</summary>
-    public static LevelReachability FromPlan(string path, HeroReach hero) => new(ReadPlanRows(path), hero, ReadPlanObjects(path));
 
     public IReadOnlyList<PlanObject> Objects { get; }
 
@@ -158,6 +157,9 @@ internal sealed class LevelReachability
         }
         return seen;
     }
+
+    /// <summary>Where one walk, drop or jump from <paramref name="cell"/> leads.</summary>
+    public IEnumerable<(int x, int y)> MovesFrom((int x, int y) cell) => Moves(cell);
 
     IEnumerable<(int x, int y)> Moves((int x, int y) cell)
     {

@@ -1,11 +1,13 @@
 using Vimo.Engine.Content;
 using Vimo.Engine.Input;
 using Vimo.Game.Tests.Player;
+using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Scenes;
 
 /// <summary>
-/// Every level can be finished: from the hero's start 'P' a chain of walks, drops and jumps reaches the goal
+/// Every level can be finished, checked on the baked map the game loads (so a level touched up in Tiled is checked
+/// too): from the hero's start 'P' a chain of walks, drops and jumps reaches the goal
 /// marker 'G'. The jumps are the real hero's, measured in a small room, made a little weaker so a level never
 /// asks for his very best jump.
 /// </summary>
@@ -55,7 +57,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level4")]
     public void A_level_leads_from_the_start_to_the_goal_with_room_for_the_camera_past_it(string level)
     {
-        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
+        var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
         var start = map.Find('P');
         var goal = map.Find('G');
 
@@ -66,20 +68,36 @@ public sealed class LevelReachabilityTests
         Assert.True(goal.x + CameraBeyondGoal <= map.Width, $"{level}: the camera limit past the goal at x = {goal.x} lies outside the map");
     }
 
+    /// <summary>
+    /// Pickups that sit where only the hero's old second jump inside a plank took him (on planks and blocks four
+    /// above the floor he can reach). The level revision removes them; until then they are listed here, and every
+    /// other pickup must be in reach. An entry that becomes reachable must leave the list.
+    /// </summary>
+    static readonly (string level, char pickup, int x, int y)[] OutOfReachUntilTheLevelRevision =
+    [
+        ("Level0", 'L', 98, 10),
+        ("Level0", 'C', 105, 10),
+    ];
+
     [Theory]
+    [InlineData("Level0")]
     [InlineData("Level1")]
     [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
     public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached_and_checkpoints_respawn_on_floor(string level)
     {
-        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
+        var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
         var reached = map.Reachable(map.Find('P'));
         int rise = (int)MathF.Floor(Hero.JumpHeight);
 
-        var lost = map.Cells("CLhkwWYTQ").Where(c => !map.Collectable(c.x, c.y, reached, rise)).ToList();
+        var lost = map.Cells("CLhkwWYTQ").Where(c => !map.Collectable(c.x, c.y, reached, rise)).Select(c => (level, pickup: c.letter, c.x, c.y)).ToList();
+        var known = OutOfReachUntilTheLevelRevision.Where(k => k.level == level).ToList();
 
-        Assert.True(lost.Count == 0, $"{level}: out of reach: {string.Join(", ", lost.Select(c => $"'{c.letter}' at ({c.x}, {c.y})"))}");
+        var unexpected = lost.Except(known).ToList();
+        Assert.True(unexpected.Count == 0, $"{level}: out of reach: {string.Join(", ", unexpected.Select(c => $"'{c.pickup}' at ({c.x}, {c.y})"))}");
+        var inReachNow = known.Except(lost).ToList();
+        Assert.True(inReachNow.Count == 0, $"{level}: listed as out of reach but reachable (or gone): {string.Join(", ", inReachNow.Select(c => $"'{c.pickup}' at ({c.x}, {c.y})"))}");
         // He comes back 1.5 to the left of a checkpoint: there must be floor there, at the checkpoint's height.
         var floorless = map.Cells("k").Where(c => !map.Standing(c.x - 1, c.y) && !map.Standing(c.x - 2, c.y)).ToList();
         Assert.True(floorless.Count == 0, $"{level}: no floor left of the checkpoint at {string.Join(", ", floorless.Select(c => $"({c.x}, {c.y})"))}");
@@ -93,7 +111,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level4")]
     public void A_level_has_each_of_the_four_letters_once_and_every_one_can_be_taken(string level)
     {
-        var map = LevelReachability.FromPlan(ContentPaths.Get("maps", "plans", level + ".plan"), Hero);
+        var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
         var reached = map.Reachable(map.Find('P'));
         int rise = (int)MathF.Floor(Hero.JumpHeight);
 
@@ -127,6 +145,7 @@ public sealed class LevelReachabilityTests
     [InlineData("three-high wall", true, ".....G", "....##", "....##", "P...##", "######")]
     [InlineData("five-high wall", false, ".....G", "....##", "....##", "....##", "....##", "P...##", "######")]
     [InlineData("one-way plank three up, then a ledge", true, ".........G", "......====", "..........", "..........", "..===.....", "P.........", "##########")]
+    [InlineData("one-way plank four up: no second jump inside it", false, "..G.......", "..====....", "..........", "..........", "P.........", "##########")]
     [InlineData("low ceiling over a four-wide pit", false, "#########", ".........", "P.......G", "###....##", "###....##")]
     [InlineData("a wide pool with a floor under the water", false, "P.........G", "##~~~~~~~##", "###########")]
     [InlineData("a drop down a deep shaft onto a floor", true, "P.....", "##....", "##....", "##....", "##...G", "######")]

@@ -2,6 +2,7 @@ using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Scenes;
 using Vimo.Game.Screens;

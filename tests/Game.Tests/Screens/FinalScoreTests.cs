@@ -1,6 +1,7 @@
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Screens;
 

@@ -1,6 +1,8 @@
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Screens;
 
 namespace Vimo.Game.Tests.Screens;
 
@@ -27,7 +29,7 @@ public class LanguageScreenTests
         Assert.Equal(3, run.Menu.activeLanguage);
         Assert.Equal("Neit Spill", run.Menu.startButton!.GetComponentInChildren<Text>()!.text);
         Assert.False(run.Menu.continueButton!.gameObject.activeSelf);
-        Assert.Equal(Vimo.Game.Screens.MainMenu.NewGameButtonName, run.Focused?.name);
+        Assert.Equal(MainMenu.NewGameButtonName, run.Focused?.name);
     }
 
     [Fact]

@@ -1,10 +1,9 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
-using Vimo.Game.Core;
-using Vimo.Game.Screens;
-using Vimo.Game.Templates;
 using Vimo.Game.Tests.Core;
+using Vimo.Game.Common;
+using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Screens;
 

@@ -3,9 +3,10 @@ using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Input;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
-using Vimo.Game.Player;
 using Vimo.Game.Scenes;
+using Vimo.Game.Scenes.Registry;
 using Vimo.Game.Screens;
 
 namespace Vimo.Game.Tests.Screens;

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
 using Vimo.Game.Screens;
 
 namespace Vimo.Game.Tests.Screens;

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Input;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Scenes;
 using Vimo.Game.Screens;

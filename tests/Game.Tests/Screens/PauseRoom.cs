@@ -2,10 +2,10 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Input;
 using Vimo.Engine.UI;
+using Vimo.Game.Tests.Core;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Screens;
-using Vimo.Game.Templates;
-using Vimo.Game.Tests.Core;
 
 namespace Vimo.Game.Tests.Screens;
 

@@ -4,6 +4,7 @@ using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Storage;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Tests.Screens;

@@ -3,11 +3,10 @@ using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
-using Vimo.Game.Core;
-using Vimo.Game.Screens;
-using Vimo.Game.Templates;
 using Vimo.Game.Tests.Collectibles;
 using Vimo.Game.Tests.Core;
+using Vimo.Game.Common;
+using Vimo.Game.Props;
 using Vimo.Game.Texts;
 
 namespace Vimo.Game.Tests.Screens;

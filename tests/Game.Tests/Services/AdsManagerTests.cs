@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
 using Vimo.Game.Services;
 
 namespace Vimo.Game.Tests.Services;

@@ -1,6 +1,6 @@
 using Vimo.Engine;
 using Vimo.Engine.Storage;
-using Vimo.Game.Core;
+using Vimo.Game.Common;
 using Vimo.Game.Services;
 
 namespace Vimo.Game.Tests.Services;

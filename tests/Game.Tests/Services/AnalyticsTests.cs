@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Vimo.Engine;
-using Vimo.Game.Services;
+using Vimo.Engine.Diagnostics;
 using Vimo.Game.Tests.Core;
+using Vimo.Game.Services;
 
 namespace Vimo.Game.Tests.Services;
 
@@ -38,6 +39,69 @@ public class AnalyticsTests
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    [Fact]
+    public void An_event_after_a_partial_last_line_starts_a_line_of_its_own()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "vimo-analytics-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var file = new AnalyticsFile(Path.Combine(folder, "analytics.jsonl"));
+            File.WriteAllText(file.path, "{\"name\":\"level_start\",\"parameters\":{}}\n{\"name\":\"player_de");
+            var analytics = new AnalyticsService(file, () => DateTime.UtcNow);
+
+            analytics.LogEvent("level_complete", "scene", "Level3");
+            analytics.LogEvent("player_dead", "scene", "Level4");
+
+            string[] lines = File.ReadAllLines(file.path);
+            Assert.Equal(4, lines.Length);
+            Assert.Equal("{\"name\":\"player_de", lines[1]);
+            Assert.Contains("\"level_complete\"", lines[2]);
+            Assert.Contains("\"Level4\"", lines[3]);
+            JsonDocument.Parse(lines[2]).Dispose();
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_folder_on_the_rotated_name_sends_the_old_lines_to_a_free_name_and_no_event_is_lost()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "vimo-analytics-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var file = new AnalyticsFile(Path.Combine(folder, "analytics.jsonl"), maxBytes: 100);
+            Directory.CreateDirectory(file.rotatedPath);
+            var analytics = new AnalyticsService(file, () => DateTime.UtcNow);
+
+            using LogCapture log = Debug.Capture();
+            for (int i = 0; i < 12; i++) analytics.LogEvent("player_dead", "scene", "Level" + i);
+
+            string[] latest = File.ReadAllLines(file.path);
+            Assert.Contains("\"Level11\"", latest[^1]);
+            Assert.True(new FileInfo(file.path).Length <= 100 + 120);
+            // The two files still hold the newest events without a gap.
+            string[] older = File.ReadAllLines(Path.Combine(folder, "analytics.2.jsonl"));
+            int first = SceneNumber(older[0]);
+            Assert.Equal(Enumerable.Range(first, 12 - first), older.Concat(latest).Select(SceneNumber));
+            Assert.True(Directory.Exists(file.rotatedPath));
+            Assert.Equal(3, Directory.GetFileSystemEntries(folder).Length);
+            Assert.DoesNotContain(log.Entries, e => e.Message.Contains("could not be written"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    static int SceneNumber(string line)
+    {
+        using JsonDocument doc = JsonDocument.Parse(line);
+        return int.Parse(doc.RootElement.GetProperty("parameters").GetProperty("scene").GetString()!["Level".Length..]);
     }
 
     [Fact]

@@ -2,9 +2,8 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Vimo.Engine;
 using Vimo.Engine.Input;
-using Vimo.Game.Services;
-using Vimo.Game.Templates;
 using Vimo.Game.Tests.Collectibles;
+using Vimo.Game.Services;
 
 namespace Vimo.Game.Tests.Services;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using Vimo.Engine;
+using Vimo.Engine.Diagnostics;
 using Vimo.Game.Services;
 
 namespace Vimo.Game.Tests.Services;
@@ -93,6 +94,27 @@ public class ShareLinkTests : IDisposable
         share.TWITTER_ADDRESS = "https://elsewhere.example/intent/tweet";
         share.ShareScoreOnTwitter();
         Assert.Equal(2, opened.Count);
+    }
+
+    [Theory]
+    [InlineData("javascript:")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("post test.example")]
+    [InlineData("")]
+    public void Hosts_that_are_not_host_names_build_no_page_and_the_buttons_open_nothing(string host)
+    {
+        store.Settings.storeHost = host;
+        store.Settings.twitterHost = host;
+        store.Settings.facebookHost = host;
+
+        using LogCapture log = Debug.Capture();
+        SocialShare share = Share(88);
+        share.ShareScoreOnTwitter();
+        share.ShareScoreOnFacebook();
+
+        Assert.Empty(opened);
+        Assert.Equal("", WebLinks.StorePage(store.Settings));
+        Assert.Equal(2, log.Warnings.Count(w => w.Message.Contains("not opened")));
     }
 
     [Theory]

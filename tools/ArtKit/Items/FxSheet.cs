@@ -1,4 +1,5 @@
 using Vimo.ArtKit.Characters.Drawing;
+using Vimo.Game.Enemies;
 
 namespace Vimo.ArtKit.Items;
 

@@ -4,7 +4,8 @@ namespace Vimo.ArtKit.Items;
 
 /// <summary>
 /// Bakes "hud" for the 640 × 360 overlay: hearts, coin and lives icons, the four letter slots empty
-/// and filled, and speech_backing, a nine-slice panel (6 px borders) behind spoken lines.
+/// and filled, each letter lit for its flight to the lives counter, and speech_backing, a nine-slice panel
+/// (6 px borders) behind spoken lines.
 /// </summary>
 public sealed class HudSheet : ItemSheet
 {
@@ -28,6 +29,7 @@ public sealed class HudSheet : ItemSheet
         {
             Still(sheet, $"slot_{l}_empty", SlotFrame(p, l, full: false));
             Still(sheet, $"slot_{l}_full", SlotFrame(p, l, full: true));
+            Still(sheet, $"slot_{l}_flight", Flight(p, l));
         }
         Still(sheet, "speech_backing", SpeechBacking(p));
     }
@@ -61,6 +63,20 @@ public sealed class HudSheet : ItemSheet
                 for (int x = 0; x < Slot; x++)
                     if (m[x, y]) c.Set(x, y, m[x - 1, y - 1] ? p['z'] : p['p']);
         }
+        return c;
+    }
+
+    /// <summary>
+    /// The letter out of its socket, for its flight to the lives counter: the dark socket and outline vanished
+    /// against the night sky, a pale glow reads on night and day alike.
+    /// </summary>
+    static Canvas Flight(Palette p, char letter)
+    {
+        var c = new Canvas(Slot, Slot);
+        // An orange letter in a pale glow instead of the dark outline; an orange rim keeps the glow's edge by day.
+        Ink.Paint(c, LetterArt.Mask(letter, Slot, Slot), p['o'], p['O'], p['y']);
+        Ink.Halo(c, p['Y']);
+        Ink.Halo(c, p['O'], diagonal: false);
         return c;
     }
 

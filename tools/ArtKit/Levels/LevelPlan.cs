@@ -1,3 +1,5 @@
+using Vimo.Game.Collectibles;
+
 namespace Vimo.ArtKit.Levels;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Vimo.ArtKit.Backdrops;
+using Vimo.Game.Screens;
 
 namespace Vimo.ArtKit.Screens;
 

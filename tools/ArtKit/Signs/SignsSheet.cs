@@ -13,6 +13,7 @@ public sealed class SignsSheet : IGenerator
     public string Name => "signs";
 
     const int LampW = 16, LampH = 48;
+    const int SignW = 42, LegendW = 74, PostH = 28; // the board stands clear over the hero's head
 
     public void Generate(Palette palette, string spritesDir)
     {
@@ -25,8 +26,9 @@ public sealed class SignsSheet : IGenerator
 
     static void Build(CheckedSheet sheet, Palette p)
     {
-        sheet.Add("sign_board", Board(p, 76, 38, 10), 38, 48);
-        sheet.Add("legend_board", Board(p, 142, 52, 10), 71, 62);
+        // Sized for text at canvas pixels (half a world pixel): three lines of 70 on a sign, four of 134 on the legend.
+        sheet.Add("sign_board", Board(p, SignW, 24, PostH), SignW / 2, 24 + PostH);
+        sheet.Add("legend_board", Board(p, LegendW, 30, PostH), LegendW / 2, 30 + PostH);
 
         sheet.Add("lamp_lit", Lamp(p, 0, broken: false), LampW / 2, LampH);
         int[] swing = [2, 1, -1, -2, -1, 0];
@@ -63,7 +65,7 @@ public sealed class SignsSheet : IGenerator
         {
             var board = new Mask(w, h).Rect(1, 1, w - 2, boardH - 2);
             Ink.Paint(t, board, p['N'], p['m'], p['M']);
-            int planks = boardH / 12;
+            int planks = Math.Max(1, (boardH - 6) / 6);
             int plankH = (boardH - 6) / planks;
             for (int k = 0; k < planks; k++)
             {
@@ -73,7 +75,7 @@ public sealed class SignsSheet : IGenerator
                     t.Set(x, top, p['M']);
                     t.Set(x, top + plankH - 1, p['N']);
                     // Sparse grain lines, offset per plank.
-                    if ((x * 7 + k * 13) % 23 < 5) t.Set(x, top + 3 + (x + k) % 3, p['N']);
+                    if ((x * 7 + k * 13) % 23 < 5) t.Set(x, top + 2 + (x + k) % Math.Max(1, plankH - 4), p['N']);
                 }
                 t.Set(4, top + plankH / 2, p['3']); t.Set(w - 5, top + plankH / 2, p['3']);
             }
