@@ -4,6 +4,7 @@ using Vimo.Engine.Rendering;
 using Vimo.Engine.Storage;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests;
 
@@ -76,17 +77,8 @@ internal sealed class GameFixture : IDisposable
     }
 
     /// <summary>Steps frames of real time until <paramref name="done"/> holds; returns the real seconds it took.</summary>
-    public float StepUntil(Func<bool> done, float dt = Frame, float maxSeconds = 30f)
-    {
-        float t = 0f;
-        while (t < maxSeconds)
-        {
-            Runtime.Frame(dt);
-            t += dt;
-            if (done()) return t;
-        }
-        throw new Xunit.Sdk.XunitException($"condition not met after {maxSeconds} s");
-    }
+    public float StepUntil(Func<bool> done, float dt = Frame, float maxSeconds = 30f) =>
+        Runtime.StepUntilSeconds(done, dt, maxSeconds);
 
     public void Dispose() => Runtime.Dispose();
 }

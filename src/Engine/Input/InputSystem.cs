@@ -44,12 +44,16 @@ public sealed class InputSystem
 
     public IReadOnlyList<InputActionSet> Sets => sets;
 
+    /// <summary>Raised after every poll, before the frame's fixed steps: listeners see this frame's input.</summary>
+    public event Action? Updated;
+
     /// <summary>Polls and updates everything; the runtime calls it at the start of each frame.</summary>
     public void Update()
     {
         devices.Poll();
         Touch.Update(devices);
         for (int i = 0; i < sets.Count; i++) sets[i].UpdateActions(this);
+        Updated?.Invoke();
     }
 
     internal void Add(InputActionSet set) => sets.Add(set);

@@ -1,5 +1,3 @@
-using Vimo.Game.Screens;
-
 namespace Vimo.Game.Common;
 
 /// <summary>Every key the game keeps in the preference store. Indexed keys take the level index 0..20.</summary>

@@ -1,5 +1,3 @@
-using Vimo.Game.Screens;
-
 namespace Vimo.Game.Common;
 
 /// <summary>The scene names the game loads by name.</summary>

@@ -3,12 +3,10 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
-using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
-using Vimo.Game.Enemies;
 using Vimo.Game.Services;
 
 namespace Vimo.Game.Core;

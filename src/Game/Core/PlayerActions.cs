@@ -67,12 +67,8 @@ public sealed class PlayerActions : InputActionSet
 
         Pause.AddDefaultBinding(Key.Escape);
 
-        // The engine's touch layer feeds actions through bindings of its own; it stays silent until a scene
-        // switches the touch controls on.
-        Left.AddDefaultBinding(TouchButton.Left);
-        Right.AddDefaultBinding(TouchButton.Right);
-        Fire.AddDefaultBinding(TouchButton.Fire);
-        Jump.AddDefaultBinding(TouchButton.Jump);
+        // The on-screen move, jump and attack buttons reach the hero through the button hub (TouchButtonRelay)
+        // only; the pause button has no hub handler and stays an action binding.
         Pause.AddDefaultBinding(TouchButton.Pause);
     }
 }

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
-using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;

@@ -1,12 +1,10 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Animation;
-using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
-using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;

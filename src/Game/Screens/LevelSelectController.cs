@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
-using Vimo.Engine.Input;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;

@@ -1,5 +1,3 @@
-using Vimo.Game.Screens;
-
 namespace Vimo.Game.Texts;
 
 /// <summary>The big headings of the end screens, by language index.</summary>

@@ -1,5 +1,3 @@
-using Vimo.Game.Props;
-
 namespace Vimo.Game.Texts;
 
 /// <summary>

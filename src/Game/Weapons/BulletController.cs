@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Weapons;
@@ -55,18 +56,7 @@ public sealed class BulletController : Component
 
     protected override void LateUpdate()
     {
-        if (LeftTheScreen()) Destroy(gameObject);
-    }
-
-    bool LeftTheScreen()
-    {
-        Camera2D? cam = Camera2D.main;
-        if (cam == null) return false;
-        cam.GetViewBounds(out Vector2 viewMin, out Vector2 viewMax);
-        Vector3 p = transform.position;
-        Vector2 min = new(p.X, p.Y), max = min;
-        if (look != null && look.sprite != null) look.TryGetWorldBounds(out min, out max);
-        return max.X < viewMin.X || min.X > viewMax.X || max.Y < viewMin.Y || min.Y > viewMax.Y;
+        if (OffScreen.Left(transform, look)) Destroy(gameObject);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Game.Common;

@@ -1,4 +1,5 @@
 using Vimo.Engine;
+using Vimo.TestKit;
 
 namespace Vimo.Engine.Tests.Core;
 
@@ -20,15 +21,8 @@ internal sealed class EngineFixture : IDisposable
     }
 
     /// <summary>Steps until <paramref name="done"/> holds, failing after <paramref name="maxFrames"/>.</summary>
-    public int StepUntil(Func<bool> done, float dt = 1f / 60f, int maxFrames = 10_000)
-    {
-        for (int i = 1; i <= maxFrames; i++)
-        {
-            Runtime.Frame(dt);
-            if (done()) return i;
-        }
-        throw new Xunit.Sdk.XunitException($"condition not met after {maxFrames} frames");
-    }
+    public int StepUntil(Func<bool> done, float dt = 1f / 60f, int maxFrames = 10_000) =>
+        Runtime.StepUntil(done, dt, maxFrames);
 
     public void Dispose() => Runtime.Dispose();
 }

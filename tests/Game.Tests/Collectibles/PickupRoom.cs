@@ -4,6 +4,7 @@ using Vimo.Engine.Physics;
 using Vimo.Game.Tests.Core;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Collectibles;
 
@@ -48,15 +49,8 @@ internal sealed class PickupRoom : IDisposable
 
     public void Step(int frames = 1) => Level.Game.Step(frames);
 
-    public int StepUntil(Func<bool> done, int maxFrames = 600)
-    {
-        for (int i = 1; i <= maxFrames; i++)
-        {
-            Level.Game.Step();
-            if (done()) return i;
-        }
-        throw new Xunit.Sdk.XunitException($"condition not met after {maxFrames} frames");
-    }
+    public int StepUntil(Func<bool> done, int maxFrames = 600) =>
+        Level.Game.Runtime.StepUntil(done, GameFixture.Frame, maxFrames);
 
     public void Dispose() => Level.Dispose();
 }

@@ -9,6 +9,7 @@ using Vimo.Game.Core;
 using Vimo.Game.Enemies;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Weapons;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Enemies;
 
@@ -37,9 +38,7 @@ internal sealed class EnemyRoom : IDisposable
         EnemyTemplates.Register(templates);
         Level.Extras = _ =>
         {
-            var floor = new GameObject("Floor") { tag = "Ground", layer = GameLayers.Ground };
-            floor.transform.position = new Vector3(0f, -0.5f, 0f);
-            floor.AddComponent<BoxCollider2D>().size = new Vector2(80f, 1f);
+            Rooms.Floor(GameLayers.Ground);
             var hero = Level.Hero.gameObject;
             hero.layer = GameLayers.Player;
             hero.transform.position = new Vector3(heroAt ?? new Vector2(2f, 0f), 0f);

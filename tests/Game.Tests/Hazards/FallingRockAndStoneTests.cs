@@ -3,6 +3,7 @@ using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Game.Common;
 using Vimo.Game.Hazards;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Hazards;
 
@@ -26,7 +27,7 @@ public class FallingRockAndStoneTests
     public void A_released_boulder_rumbles_once_on_the_ground_rolls_left_and_ends_in_a_kill_plane()
     {
         using var room = new HazardRoom(heroAt: new Vector2(4f, 0f));
-        HazardRoom.Box("Pit", "KillPlane", GameLayers.Triggers, new Vector2(-4f, 0.5f), new Vector2(1f, 3f), trigger: true);
+        Rooms.Box("Pit", "KillPlane", GameLayers.Triggers, new Vector2(-4f, 0.5f), new Vector2(1f, 3f), trigger: true);
         var rock = room.Spawn(HazardTemplates.Boulder, new Vector2(3f, 1.5f), ("acitveDistance", 5f), ("speed", 3f));
         var body = rock.GetComponent<Rigidbody2D>()!;
         room.Hero.transform.position = new Vector3(8f, 0f, 0f); // far off while it rolls: only the release needs him
@@ -47,7 +48,7 @@ public class FallingRockAndStoneTests
     public void A_boulder_rolls_only_on_the_ground_layer()
     {
         using var room = new HazardRoom(heroAt: new Vector2(4f, 0f));
-        HazardRoom.Box("Ledge", "Untagged", GameLayers.OtherPlatforms, new Vector2(3f, 1.25f), new Vector2(4f, 0.5f));
+        Rooms.Box("Ledge", "Untagged", GameLayers.OtherPlatforms, new Vector2(3f, 1.25f), new Vector2(4f, 0.5f));
         var rock = room.Spawn(HazardTemplates.Boulder, new Vector2(3f, 3f), ("acitveDistance", 5f), ("speed", 3f));
         room.Seconds(1.5f);
         Assert.True(rock.transform.position.Y > 1.4f, "it fell through the ledge");
@@ -67,7 +68,7 @@ public class FallingRockAndStoneTests
     {
         var (room, holder, stone) = HangStone(new Vector2(-5f, 0f), new Vector2(3f, 4f));
         using var _ = room;
-        HazardRoom.Box("Zone", "Enemy", GameLayers.Enemies, new Vector2(3f, 4f), new Vector2(2f, 2f), trigger: true);
+        Rooms.Box("Zone", "Enemy", GameLayers.Enemies, new Vector2(3f, 4f), new Vector2(2f, 2f), trigger: true);
         room.Seconds(1f);
         Assert.False(stone.scaleSet);
         Assert.Equal(4f, stone.transform.position.Y, 3);
@@ -81,7 +82,7 @@ public class FallingRockAndStoneTests
         var (room, holder, stone) = HangStone(new Vector2(1.5f, 0f), new Vector2(0f, 6f));
         using var _ = room;
         // Just under the stone: it reaches this before it falls 3 units per second.
-        HazardRoom.Box("Enemy", "Enemy", GameLayers.Enemies, new Vector2(0f, 5.3f), new Vector2(2f, 0.3f), trigger: true,
+        Rooms.Box("Enemy", "Enemy", GameLayers.Enemies, new Vector2(0f, 5.3f), new Vector2(2f, 0.3f), trigger: true,
             body: RigidbodyType2D.Kinematic);
         var small = holder.transform.Find("Stone")!.Find("FallingStones")!.gameObject;
         var stoneObject = stone.gameObject;

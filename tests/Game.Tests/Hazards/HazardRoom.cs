@@ -34,18 +34,6 @@ internal sealed class HazardRoom : IDisposable
         return go;
     }
 
-    public static GameObject Box(string name, string tag, int layer, Vector2 centre, Vector2 size, bool trigger = false,
-        RigidbodyType2D? body = null)
-    {
-        var go = new GameObject(name) { tag = tag, layer = layer };
-        go.transform.position = new Vector3(centre, 0f);
-        if (body is { } type) go.AddComponent<Rigidbody2D>().bodyType = type;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.size = size;
-        box.isTrigger = trigger;
-        return go;
-    }
-
     public int Plays(string clip) => Room.Level.Plays(clip);
 
     public HeadlessVoice? LastPlay(string clip)

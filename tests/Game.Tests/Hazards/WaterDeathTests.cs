@@ -3,6 +3,7 @@ using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Game.Enemies;
 using Vimo.Game.Hazards;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Hazards;
 
@@ -16,7 +17,7 @@ public class WaterDeathTests
         using var room = new HazardRoom(heroAt: new Vector2(-5f, 0f));
         room.Spawn(HazardTemplates.Water, new Vector2(5f, 1f), ("size", new Vector2(4f, 2f)));
         int splashes = 0;
-        var thing = HazardRoom.Box("Crate", "Untagged", 0, new Vector2(5f, 4f), new Vector2(0.5f, 0.5f),
+        var thing = Rooms.Box("Crate", "Untagged", 0, new Vector2(5f, 4f), new Vector2(0.5f, 0.5f),
             body: RigidbodyType2D.Dynamic);
         var death = thing.AddComponent<WaterDeath>();
         if (withSplash) death.waterSplashParticles = new Template("Splash", _ => splashes++);

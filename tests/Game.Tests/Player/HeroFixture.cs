@@ -4,6 +4,7 @@ using Vimo.Engine.Input;
 using Vimo.Engine.Physics;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Player;
 
@@ -26,7 +27,7 @@ internal sealed class HeroFixture : IDisposable
         Input = InputSystem.Of(Runtime).Virtual!;
         SceneManager.Register(Room, _ =>
         {
-            Box("Floor", "Ground", GameLayers.Ground, new Vector2(0f, -0.5f), new Vector2(80f, 1f));
+            Rooms.Floor(GameLayers.Ground);
             SpawnHero("Vimo", Vector2.Zero);
             furnish?.Invoke(this);
         });
@@ -43,18 +44,6 @@ internal sealed class HeroFixture : IDisposable
     public PlayerController SpawnHero(string name, Vector2 feet) =>
         Runtime.Templates.Get(HeroTemplate.HeroName).Build(name, new Vector3(feet, 0f)).GetComponent<PlayerController>()!;
 
-    public static GameObject Box(string name, string tag, int layer, Vector2 centre, Vector2 size,
-        bool trigger = false, RigidbodyType2D? body = null)
-    {
-        var go = new GameObject(name) { tag = tag, layer = layer };
-        go.transform.position = new Vector3(centre, 0f);
-        if (body is { } type) go.AddComponent<Rigidbody2D>().bodyType = type;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.size = size;
-        box.isTrigger = trigger;
-        return go;
-    }
-
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) Runtime.Frame(Dt);
@@ -62,15 +51,7 @@ internal sealed class HeroFixture : IDisposable
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Dt));
 
-    public int StepUntil(Func<bool> done, int maxFrames = 1000)
-    {
-        for (int i = 1; i <= maxFrames; i++)
-        {
-            Runtime.Frame(Dt);
-            if (done()) return i;
-        }
-        throw new Xunit.Sdk.XunitException($"condition not met after {maxFrames} frames");
-    }
+    public int StepUntil(Func<bool> done, int maxFrames = 1000) => Runtime.StepUntil(done, Dt, maxFrames);
 
     /// <summary>Past the start-up lock and standing on the floor.</summary>
     public HeroFixture Ready()

@@ -3,6 +3,7 @@ using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Player;
 
@@ -35,7 +36,7 @@ public class PlayerHazardTests
     public void Touching_a_tyre_flings_him_up()
     {
         using var f = new HeroFixture(r =>
-            HeroFixture.Box("Tyre", "Tire", 0, new Vector2(2f, 0.4f), new Vector2(0.8f, 0.8f), trigger: true)).Ready();
+            Rooms.Box("Tyre", "Tire", 0, new Vector2(2f, 0.4f), new Vector2(0.8f, 0.8f), trigger: true)).Ready();
         f.Hero.transform.position = new Vector3(2f, 0f, 0f);
         f.StepUntil(() => !f.Hero.canTireJump);
         f.StepSeconds(0.06f);
@@ -77,8 +78,8 @@ public class PlayerHazardTests
         int bursts = 0;
         using var f = new HeroFixture(r =>
         {
-            HeroFixture.Box("PlaneA", "KillPlane", GameLayers.Triggers, new Vector2(10f, -3f), new Vector2(4f, 0.5f), trigger: true);
-            HeroFixture.Box("PlaneB", "KillPlane", GameLayers.Triggers, new Vector2(10f, -6f), new Vector2(4f, 0.5f), trigger: true);
+            Rooms.Box("PlaneA", "KillPlane", GameLayers.Triggers, new Vector2(10f, -3f), new Vector2(4f, 0.5f), trigger: true);
+            Rooms.Box("PlaneB", "KillPlane", GameLayers.Triggers, new Vector2(10f, -6f), new Vector2(4f, 0.5f), trigger: true);
         }).Ready();
         f.Hero.deadStompParticle = new Template("Burst", _ => bursts++);
         f.Hero.invincible = true;
@@ -98,7 +99,7 @@ public class PlayerHazardTests
     public void A_checkpoint_sets_the_respawn_point_left_of_it_and_above(float x, float y, float respawnX, float respawnY)
     {
         using var f = new HeroFixture(r =>
-            HeroFixture.Box("Checkpoint", "Checkpoint", GameLayers.Triggers, new Vector2(x, y), new Vector2(1f, 6f), trigger: true)).Ready();
+            Rooms.Box("Checkpoint", "Checkpoint", GameLayers.Triggers, new Vector2(x, y), new Vector2(1f, 6f), trigger: true)).Ready();
         f.Hero.transform.position = new Vector3(x, 0f, 0f);
         f.Step(3);
         Assert.Equal(new Vector3(respawnX, respawnY, 0f), f.Hero.respawnPosition);
@@ -106,7 +107,7 @@ public class PlayerHazardTests
 
     static void MovingPlatform(HeroFixture _)
     {
-        var platform = HeroFixture.Box("Platform", "MovingPlatform", GameLayers.OtherPlatforms,
+        var platform = Rooms.Box("Platform", "MovingPlatform", GameLayers.OtherPlatforms,
             new Vector2(20f, 2f), new Vector2(3f, 0.5f), body: RigidbodyType2D.Kinematic);
         platform.GetComponent<Rigidbody2D>()!.velocity = new Vector2(1f, 0f);
     }

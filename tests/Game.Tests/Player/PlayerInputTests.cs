@@ -25,10 +25,10 @@ public class PlayerInputTests
         BindingSource T(TouchButton b) => new TouchBindingSource(b);
         Assert.Equal([K(Key.UpArrow), P(InputControlType.LeftStickUp), P(InputControlType.DPadUp)], set.Up.Bindings);
         Assert.Equal([K(Key.DownArrow), P(InputControlType.LeftStickDown), P(InputControlType.DPadDown)], set.Down.Bindings);
-        Assert.Equal([K(Key.LeftArrow), P(InputControlType.LeftStickLeft), P(InputControlType.DPadLeft), T(TouchButton.Left)], set.Left.Bindings);
-        Assert.Equal([K(Key.RightArrow), P(InputControlType.LeftStickRight), P(InputControlType.DPadRight), T(TouchButton.Right)], set.Right.Bindings);
-        Assert.Equal([K(Key.LeftControl), K(Key.LeftCommand), P(InputControlType.Action1), T(TouchButton.Fire)], set.Fire.Bindings);
-        Assert.Equal([K(Key.Space), P(InputControlType.Action2), T(TouchButton.Jump)], set.Jump.Bindings);
+        Assert.Equal([K(Key.LeftArrow), P(InputControlType.LeftStickLeft), P(InputControlType.DPadLeft)], set.Left.Bindings);
+        Assert.Equal([K(Key.RightArrow), P(InputControlType.LeftStickRight), P(InputControlType.DPadRight)], set.Right.Bindings);
+        Assert.Equal([K(Key.LeftControl), K(Key.LeftCommand), P(InputControlType.Action1)], set.Fire.Bindings);
+        Assert.Equal([K(Key.Space), P(InputControlType.Action2)], set.Jump.Bindings);
         Assert.Equal([K(Key.Escape), T(TouchButton.Pause)], set.Pause.Bindings);
     }
 
@@ -56,18 +56,23 @@ public class PlayerInputTests
     }
 
     [Fact]
-    public void A_touch_fire_button_feeds_fire_only_while_the_touch_controls_are_on()
+    public void A_screen_button_reaches_the_hero_once_through_the_hub_in_the_frame_it_is_touched()
     {
-        using var runtime = new EngineRuntime();
-        var input = InputSystem.Of(runtime);
-        var set = PlayerActions.CreateWithDefaultBindings(input);
-        input.Virtual!.Touch(input.Touch.GetRect(TouchButton.Fire).Center);
-        runtime.Frame(0.02f);
-        Assert.False(set.Fire.IsPressed);
+        using var f = new HeroFixture().Ready();
+        new GameObject("Hud").AddComponent<Vimo.Game.Scenes.TouchButtonRelay>();
+        var touch = InputSystem.Of(f.Runtime).Touch;
+        f.Input.Touch(touch.GetRect(TouchButton.Right).Center);
+        f.Step(2);
+        Assert.Equal(0f, f.Velocity.X); // the buttons are off until a scene shows them
 
-        input.Touch.controlsEnabled = true;
-        runtime.Frame(0.02f);
-        Assert.True(set.Fire.IsPressed);
+        touch.controlsEnabled = true;
+        f.Step();
+        Assert.Equal(f.Hero.moveSpeed, f.Velocity.X, 3);
+        Assert.False(f.Hero.playerActions!.Right.IsPressed); // no second route through the actions
+
+        f.Input.Lift();
+        f.Step();
+        Assert.Equal(0f, f.Velocity.X, 3);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Vimo.Engine.Rendering;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Weapons;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Player;
 
@@ -90,8 +91,8 @@ public sealed class WeaponTests
     {
         using var f = Armed(room =>
         {
-            HeroFixture.Box("Enemy1", "Enemy", GameLayers.Enemies, new Vector2(2f, 5f), new Vector2(0.4f, 20f), trigger: true);
-            HeroFixture.Box("Enemy2", "Enemy", GameLayers.Enemies, new Vector2(3.5f, 5f), new Vector2(0.4f, 20f), trigger: true);
+            Rooms.Box("Enemy1", "Enemy", GameLayers.Enemies, new Vector2(2f, 5f), new Vector2(0.4f, 20f), trigger: true);
+            Rooms.Box("Enemy2", "Enemy", GameLayers.Enemies, new Vector2(3.5f, 5f), new Vector2(0.4f, 20f), trigger: true);
         }, camera: false); // each push sends it up and off the screen
         var shot = Throw(f, 3);
         float thrown = shot.bulletSpeed;
@@ -111,7 +112,7 @@ public sealed class WeaponTests
     public void What_a_projectile_meets_decides_whether_it_bursts_and_flies_on(int weapon, string tag, bool fliesOn, bool blasts)
     {
         using var f = Armed(room =>
-            HeroFixture.Box("Thing", tag, GameLayers.Destructibles, new Vector2(2f, 5f), new Vector2(0.4f, 20f), trigger: true));
+            Rooms.Box("Thing", tag, GameLayers.Destructibles, new Vector2(2f, 5f), new Vector2(0.4f, 20f), trigger: true));
         var shot = Throw(f, weapon);
 
         f.StepUntil(() => !shot || shot.transform.position.X > 2.5f);

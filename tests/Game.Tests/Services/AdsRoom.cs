@@ -2,6 +2,7 @@ using Vimo.Engine;
 using Vimo.Engine.Storage;
 using Vimo.Game.Common;
 using Vimo.Game.Services;
+using Vimo.TestKit;
 
 namespace Vimo.Game.Tests.Services;
 
@@ -42,16 +43,8 @@ internal sealed class AdsRoom : IDisposable
     }
 
     /// <summary>Steps until <paramref name="done"/> holds; the remote configuration finishes on worker threads.</summary>
-    public void StepUntil(Func<bool> done, int maxFrames = 2000)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            Runtime.Frame(Dt);
-            if (done()) return;
-            if (i > 40) Thread.Sleep(1);
-        }
-        throw new Xunit.Sdk.XunitException("condition not met");
-    }
+    public void StepUntil(Func<bool> done, int maxFrames = 2000) =>
+        Runtime.StepUntil(done, Dt, maxFrames, frame => { if (frame > 41) Thread.Sleep(1); });
 
     /// <summary>Closes the card shown last, as the player does.</summary>
     public void CloseCard(bool clicked = false)

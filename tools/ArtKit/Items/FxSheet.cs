@@ -1,5 +1,4 @@
 using Vimo.ArtKit.Characters.Drawing;
-using Vimo.Game.Enemies;
 
 namespace Vimo.ArtKit.Items;
 

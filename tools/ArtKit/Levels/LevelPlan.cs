@@ -1,4 +1,3 @@
-using Vimo.Game.Collectibles;
 
 namespace Vimo.ArtKit.Levels;
 

@@ -1,5 +1,4 @@
 using Vimo.ArtKit.Backdrops;
-using Vimo.Game.Screens;
 
 namespace Vimo.ArtKit.Screens;
 

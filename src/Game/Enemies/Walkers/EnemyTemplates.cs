@@ -24,11 +24,7 @@ public static class EnemyTemplates
     public const string Cat = "Cat";
     public const string FatSplashArea = "FatSplash";
 
-    const float GravityScale = 3f;
-    const int BodyOrder = 8;
-    const float HitInset = 0.2f; // the hit area sits inside the solid box, so a stomp from above meets the box alone
-
-    static readonly PhysicsMaterial2D slippery = new("EnemyBody") { friction = 0f };
+    const int BodyOrder = EnemyBodies.BodyOrder;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -45,7 +41,7 @@ public static class EnemyTemplates
 
     public static Template WalkerTemplate() => new Template(Walker, go =>
         {
-            Killable(go, new Vector2(0.9f, 0.6f), health: 3, EnemyEffectTemplates.Explosion, originAtFeet: true);
+            EnemyBodies.Killable(go, new Vector2(0.9f, 0.6f), health: 3, EnemyEffectTemplates.Explosion, originAtFeet: true);
             EnemyArt.Animated(go, EnemyArt.Sheet, "walker_walk", BodyOrder);
             var walker = go.AddComponent<EnemyBasic>();
             walker.moveSpeed = 1f;
@@ -67,28 +63,28 @@ public static class EnemyTemplates
             EnemyArt.Sound(go, "zombie_groan"); // the root's own sound: the controller finds it as its scream
 
             // The body stands on its feet like its picture, so the art is not drawn floating.
-            var body = Child(go, className + "Body", Vector2.Zero);
-            Killable(body, size, health, deathEffect: null, originAtFeet: true); // falling apart is its death effect
+            var body = EnemyBodies.Child(go, className + "Body", Vector2.Zero);
+            EnemyBodies.Killable(body, size, health, deathEffect: null, originAtFeet: true); // falling apart is its death effect
             EnemyArt.Animated(body, EnemyArt.Sheet, art + "_walk", BodyOrder);
             body.AddComponent<ObjectLifeTracker>();
             body.AddComponent<ResetOnRespawn>();
             zombie.zombieToMove = body;
             zombie.zombieToMoveRigidBody = body.GetComponent<Rigidbody2D>();
 
-            var holder = Child(go, "PartsHolder", new Vector2(0f, size.Y / 2f));
+            var holder = EnemyBodies.Child(go, "PartsHolder", new Vector2(0f, size.Y / 2f));
             zombie.zombieHolder = holder;
-            zombie.bodyParts = Parts(holder, art, parts, size);
+            zombie.bodyParts = EnemyBodies.Parts(holder, art, parts, size);
             zombie.particleBlast = EnemyArt.Template(EnemyEffectTemplates.PartsBlast);
             zombie.coin = EnemyArt.Template("Coin");
 
-            zombie.leftPoint = Child(go, "LeftPoint", new Vector2(-3f, 0f)).transform;
-            zombie.rightPoint = Child(go, "RightPoint", new Vector2(3f, 0f)).transform;
+            zombie.leftPoint = EnemyBodies.Child(go, "LeftPoint", new Vector2(-3f, 0f)).transform;
+            zombie.rightPoint = EnemyBodies.Child(go, "RightPoint", new Vector2(3f, 0f)).transform;
         })
         .Accepts<float>("moveSpeed", (go, v) => go.GetComponent<ZombieController>()!.moveSpeed = v)
         .Accepts<bool>("movingRight", (go, v) => go.GetComponent<ZombieController>()!.movingRight = v)
         .Accepts<GameObject>("leftPoint", (go, p) => go.GetComponent<ZombieController>()!.leftPoint = p.transform)
         .Accepts<GameObject>("rightPoint", (go, p) => go.GetComponent<ZombieController>()!.rightPoint = p.transform)
-        .Accepts<int>("myHealth", (go, v) => BodyHealth(go.GetComponent<ZombieController>()!.zombieToMove).myHealth = v);
+        .Accepts<int>("myHealth", (go, v) => EnemyBodies.BodyHealth(go.GetComponent<ZombieController>()!.zombieToMove).myHealth = v);
 
     // ---- spider ----
 
@@ -101,8 +97,8 @@ public static class EnemyTemplates
             wake.size = new Vector2(8f, 4f);
 
             var size = new Vector2(0.9f, 0.5f);
-            var body = Child(go, "SpiderBody", new Vector2(0f, size.Y / 2f));
-            Killable(body, size, health: 2, deathEffect: null);
+            var body = EnemyBodies.Child(go, "SpiderBody", new Vector2(0f, size.Y / 2f));
+            EnemyBodies.Killable(body, size, health: 2, deathEffect: null);
             EnemyArt.Animated(body, EnemyArt.Sheet, "spider_crawl", BodyOrder);
             var probe = body.AddComponent<ChangeDirection>();
             probe.myParent = spider;
@@ -112,21 +108,21 @@ public static class EnemyTemplates
             spider.spiderToMove = body;
             spider.spiderToMoveRigidBody = body.GetComponent<Rigidbody2D>();
 
-            var holder = Child(go, "PartsHolder", new Vector2(0f, size.Y / 2f));
+            var holder = EnemyBodies.Child(go, "PartsHolder", new Vector2(0f, size.Y / 2f));
             spider.partsHolder = holder;
-            spider.bodyParts = Parts(holder, "spider", 4, size);
+            spider.bodyParts = EnemyBodies.Parts(holder, "spider", 4, size);
             spider.particleBlast = EnemyArt.Template(EnemyEffectTemplates.PartsBlast);
             spider.coin = EnemyArt.Template("Coin");
         })
         .Accepts<float>("moveSpeed", (go, v) => go.GetComponent<SpiderController>()!.moveSpeed = v)
         .Accepts<Vector2>("size", (go, v) => go.GetComponent<BoxCollider2D>()!.size = v)
-        .Accepts<int>("myHealth", (go, v) => BodyHealth(go.GetComponent<SpiderController>()!.spiderToMove).myHealth = v);
+        .Accepts<int>("myHealth", (go, v) => EnemyBodies.BodyHealth(go.GetComponent<SpiderController>()!.spiderToMove).myHealth = v);
 
     // ---- cat ----
 
     public static Template CatTemplate() => new Template(Cat, go =>
         {
-            Killable(go, new Vector2(0.8f, 0.6f), health: 3, EnemyEffectTemplates.Explosion, originAtFeet: true);
+            EnemyBodies.Killable(go, new Vector2(0.8f, 0.6f), health: 3, EnemyEffectTemplates.Explosion, originAtFeet: true);
             go.GetComponent<Rigidbody2D>()!.isKinematic = true; // sits still until its first pounce
             var renderer = go.AddComponent<SpriteRenderer>();
             renderer.sortingOrder = BodyOrder;
@@ -135,7 +131,7 @@ public static class EnemyTemplates
 
             EnemyArt.Sound(go, "cat_hiss");
             var cat = go.AddComponent<CatController>();
-            cat.miawSound = EnemyArt.Sound(Child(go, "Miaw", Vector2.Zero), "cat_meow");
+            cat.miawSound = EnemyArt.Sound(EnemyBodies.Child(go, "Miaw", Vector2.Zero), "cat_meow");
             cat.jumpForceX = 4f;
             cat.jumpForceY = 9f;
             cat.awakeDistance = 4f;
@@ -174,81 +170,4 @@ public static class EnemyTemplates
             go.AddComponent<FatSplash>().fatSplash = EnemyArt.Template(EnemyEffectTemplates.GreaseSplash);
         })
         .Accepts<Vector2>("size", (go, v) => go.GetComponent<BoxCollider2D>()!.size = v);
-
-    // ---- shared parts ----
-
-    /// <summary>
-    /// A body the hero's weapons, rocks and stomps can kill and that hurts him on contact: a solid box on the
-    /// ground and a slightly smaller hit area inside it.
-    /// </summary>
-    static void Killable(GameObject body, Vector2 size, int health, string? deathEffect, bool originAtFeet = false)
-    {
-        var centre = originAtFeet ? new Vector2(0f, size.Y / 2f) : Vector2.Zero;
-        body.tag = "Enemy";
-        body.layer = GameLayers.Enemies;
-        var rb = body.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Dynamic;
-        rb.freezeRotation = true;
-        rb.gravityScale = GravityScale;
-        rb.mass = 1f;
-
-        var solid = body.AddComponent<BoxCollider2D>();
-        solid.size = size;
-        solid.offset = centre;
-        solid.sharedMaterial = slippery;
-        var hitArea = body.AddComponent<BoxCollider2D>();
-        hitArea.size = new Vector2(MathF.Max(0.1f, size.X - HitInset), MathF.Max(0.1f, size.Y - HitInset));
-        hitArea.offset = centre;
-        hitArea.isTrigger = true;
-
-        var hitPoints = body.AddComponent<EnemyHealthController>();
-        hitPoints.myHealth = health;
-        hitPoints.knockBackForce = 40f;
-        hitPoints.flashLength = 0.15f;
-        hitPoints.deathParticles = deathEffect == null ? null : EnemyArt.Template(deathEffect);
-        hitPoints.hitParticles = EnemyArt.Template(EnemyEffectTemplates.HitSpark);
-        hitPoints.bigCoin = EnemyArt.Template("CoinBig");
-        body.AddComponent<ShakeCameraController>().shakeAmount = 0.3f;
-        body.AddComponent<HurtPlayer>().damageToGive = 1;
-    }
-
-    static EnemyHealthController BodyHealth(GameObject? body) =>
-        body?.GetComponent<EnemyHealthController>() ?? throw new InvalidOperationException("the enemy has no killable body");
-
-    /// <summary>Inactive debris pieces under the holder, spread over the body so they do not start inside each other.</summary>
-    static GameObject?[] Parts(GameObject holder, string art, int count, Vector2 size)
-    {
-        var parts = new GameObject?[count];
-        for (int i = 0; i < count; i++)
-        {
-            float t = count == 1 ? 0.5f : i / (float)(count - 1);
-            var at = new Vector2((i % 2 == 0 ? -1f : 1f) * size.X * 0.25f, size.Y * (0.4f - 0.8f * t));
-            var part = Child(holder, art + "_part_" + i, at);
-            part.layer = GameLayers.Inactive;
-            var rb = part.AddComponent<Rigidbody2D>();
-            rb.bodyType = RigidbodyType2D.Dynamic;
-            rb.gravityScale = GravityScale;
-            part.AddComponent<BoxCollider2D>().size = new Vector2(0.2f, 0.2f);
-            var renderer = part.AddComponent<SpriteRenderer>();
-            renderer.sortingOrder = BodyOrder + 1;
-            renderer.sprite = EnemyArt.Still(EnemyArt.Sheet, art + "_part_" + i);
-            var burst = part.AddComponent<EnemyBurst>();
-            burst.burstForceX = 2f + i;
-            burst.burstForceY = 6f + 1.5f * (i % 3);
-            burst.rotationForce = 360f + 90f * i;
-            // Debris that never lands never blinks out.
-            part.AddComponent<DestroyOverTime>().lifeTime = 4f;
-            part.SetActive(false);
-            parts[i] = part;
-        }
-        return parts;
-    }
-
-    static GameObject Child(GameObject parent, string name, Vector2 localPosition)
-    {
-        var child = new GameObject(name) { layer = parent.layer };
-        child.transform.SetParent(parent.transform, false);
-        child.transform.localPosition = new Vector3(localPosition, 0f);
-        return child;
-    }
 }
