@@ -77,6 +77,7 @@ sealed class ClearAndPresent : Game
         int measured = drawn - WarmUpFrames;
         double fps = measured > 0 ? measured / clock.Elapsed.TotalSeconds : 0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench: first frame {firstFrameMs:F0} ms after launch; {measured} frames after warm-up at {fps:F1} fps ({GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight})");
+            $"bench: first frame {firstFrameMs:F0} ms after launch; {measured} frames after warm-up at {fps:F1} fps ({GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}); " +
+            $"working set {Environment.WorkingSet / 1048576.0:F1} MiB");
     }
 }

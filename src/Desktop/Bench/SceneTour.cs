@@ -5,7 +5,7 @@ using Vimo.Game.Core;
 namespace Vimo.Desktop.Bench;
 
 /// <summary>
-/// A scene for the benchmark: it goes from the map to every level and back, the way a player does, and stays a
+/// A scene for the benchmark: it goes from the map to every built level and back, the way a player does, and stays a
 /// moment in each so <c>--bench</c> times every change (from the request to the first frame shown), then quits.
 /// </summary>
 public sealed class SceneTour : Component
@@ -29,7 +29,7 @@ public sealed class SceneTour : Component
         stop++;
         // Even stops are the map, odd ones the levels in order.
         int level = stop / 2;
-        if (level >= GameManager.LevelCount) Application.Quit();
+        if (level >= GameManager.LevelCount || !SceneManager.IsBuilt(SceneNames.Level(level))) Application.Quit();
         else SceneManager.LoadSceneAsync(stop % 2 == 0 ? SceneNames.LevelSelect : SceneNames.Level(level));
     }
 }

@@ -20,6 +20,8 @@ public sealed class HostOptions
     public string? ReportFile { get; private init; }
     public string? ScreenshotFile { get; private init; }
     public bool Bench { get; private init; }
+    /// <summary>The window's first size, or null for the usual 1280 × 720.</summary>
+    public (int Width, int Height)? Size { get; private init; }
     public bool Help { get; private init; }
 
     /// <summary>Parses the arguments; on a mistake returns null and a one-line error.</summary>
@@ -51,6 +53,7 @@ public sealed class HostOptions
             ReportFile = result.GetValue(line.Report),
             ScreenshotFile = result.GetValue(line.Screenshot),
             Bench = result.GetValue(line.Bench),
+            Size = result.GetValue(line.Size),
         };
     }
 
@@ -92,6 +95,13 @@ public sealed class HostOptions
             "At exit save the last frame as PNG (window mode only).");
         public readonly Option<bool> Bench = Flag("--bench",
             "At exit print frame-time statistics.");
+        public readonly Option<(int, int)?> Size = new("--size")
+        {
+            HelpName = "WxH",
+            Description = "Open the window at W x H pixels (e.g. 1920x1080) instead of 1280x720.",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = ParseSize,
+        };
 
         public readonly RootCommand Root = new("Vimo, a side-scrolling platform game.");
 
@@ -107,7 +117,7 @@ public sealed class HostOptions
             // The built-in --version and directives are not part of this game's command line.
             foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
             Root.Directives.Clear();
-            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Report, Screenshot, Bench })
+            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Report, Screenshot, Bench, Size })
                 Root.Options.Add(option);
             Root.Validators.Add(r =>
             {
@@ -149,6 +159,19 @@ public sealed class HostOptions
                 ? seconds
                 : Fail<double?>(r, $"{needs} (got '{text}')");
         }
+
+        static (int, int)? ParseSize(ArgumentResult r)
+        {
+            const string Needs = "--size needs WIDTHxHEIGHT, each from 320 to 7680";
+            if (One(r) is not { } text) return Fail<(int, int)?>(r, Needs);
+            string[] parts = text.Split('x');
+            return parts.Length == 2 && Dimension(parts[0]) is int w && Dimension(parts[1]) is int h
+                ? (w, h)
+                : Fail<(int, int)?>(r, $"{Needs} (got '{text}')");
+        }
+
+        static int? Dimension(string text) =>
+            int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 320 and <= 7680 ? n : null;
 
         static string? One(ArgumentResult r) => r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
 

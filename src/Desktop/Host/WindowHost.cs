@@ -59,8 +59,8 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         this.stats = stats;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = options.Size?.Width ?? DefaultWidth,
+            PreferredBackBufferHeight = options.Size?.Height ?? DefaultHeight,
             // A benchmark measures what the machine can do, not the display's rate.
             SynchronizeWithVerticalRetrace = stats == null,
             HardwareModeSwitch = false,
