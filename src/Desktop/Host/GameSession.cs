@@ -43,12 +43,10 @@ public sealed class GameSession : IDisposable
         Debug.AddSink(errors);
         Application.persistentDataPath = folder;
         Runtime = new EngineRuntime { DataFolder = folder };
-        // Headless runs are repeatable: the same script gives the same run (enemy speeds, quotes, day times).
-        if (options.Headless)
-        {
-            Rand.Seed(HeadlessSeed);
-            Runtime.isBatchMode = true;
-        }
+        // Headless and benchmark runs are repeatable: the same script gives the same run (enemy speeds, quotes,
+        // day times), so two builds are measured on the same level.
+        if (options.Headless || options.Bench) Rand.Seed(HeadlessSeed);
+        if (options.Headless) Runtime.isBatchMode = true;
         Runtime.Preferences = new PreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = RequestQuit;
         // Music is made from its notation as it plays.
