@@ -48,6 +48,7 @@ public static class WindowBench
                     var reference = Bench(bare, ["--frames", "3000", "--width", $"{w}", "--height", $"{h}"]);
                     double bareFps = reference.Number(@"at ([\d.]+) fps");
                     figures.Add($"bare window {size} fps", "", bareFps);
+                    figures.Add($"bare window {size} bytes/frame (MonoGame's own loop)", "", reference.Number(@"bytes/frame ([\d.]+)"));
                     foreach (var (name, dll) in builds)
                     {
                         var run = Bench(dll, ["--bench", "--scene", level, "--input", script, "--seconds", Str(seconds), "--size", size,

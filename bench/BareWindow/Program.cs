@@ -42,6 +42,7 @@ sealed class ClearAndPresent : Game
     readonly int frames;
     readonly Stopwatch clock = new();
     double firstFrameMs = -1;
+    long allocatedAtWarmUp, allocated;
     int drawn;
 
     public ClearAndPresent(int frames, int width, int height)
@@ -68,8 +69,16 @@ sealed class ClearAndPresent : Game
         base.EndDraw(); // presents
         drawn++;
         if (drawn == 1) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        if (drawn == WarmUpFrames) clock.Start();
-        if (drawn >= frames) Exit();
+        if (drawn == WarmUpFrames)
+        {
+            clock.Start();
+            allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        }
+        if (drawn >= frames)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
+            Exit();
+        }
     }
 
     public string Summary()
@@ -78,6 +87,8 @@ sealed class ClearAndPresent : Game
         double fps = measured > 0 ? measured / clock.Elapsed.TotalSeconds : 0;
         return string.Create(CultureInfo.InvariantCulture,
             $"bench: first frame {firstFrameMs:F0} ms after launch; {measured} frames after warm-up at {fps:F1} fps ({GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}); " +
-            $"working set {Environment.WorkingSet / 1048576.0:F1} MiB");
+            $"working set {Environment.WorkingSet / 1048576.0:F1} MiB; " +
+            // What MonoGame's own loop allocates on the main thread: the floor under the game's figure.
+            $"bytes/frame {(measured > 0 ? allocated / (double)measured : 0):F1}");
     }
 }

@@ -13,17 +13,20 @@ namespace Vimo.Desktop.Host;
 /// </summary>
 public sealed class FrameStats
 {
+    // A scene settles over its first second (fades, first sounds, services answering), uncapped or not.
     const int WarmUpFrames = 60;
+    const double WarmUpSeconds = 1.0;
     const int MaxSamples = 1 << 16;  // about two minutes at 500 frames a second; later frames count in the means only
 
     readonly float[] frame = new float[MaxSamples], update = new float[MaxSamples], draw = new float[MaxSamples], present = new float[MaxSamples];
     readonly List<(string Scene, double Ms)> sceneChanges = new(64);
     double frameSum, updateSum, drawSum, presentSum, frameMax;
     long frameStart, updateEnd, drawEnd, lastPresent, measureStart;
-    long allocatedAtWarmUp;
-    int gen0AtWarmUp, gen1AtWarmUp, gen2AtWarmUp;
+    long allocatedAtWarmUp, allocatedAtLast;
+    int gen0AtWarmUp, gen1AtWarmUp, gen2AtWarmUp, gen0AtLast, gen1AtLast, gen2AtLast;
     int frames, measured;
     double firstFrameMs = -1;
+    bool warm;
     long sceneRequestedAt;
     bool sceneLoaded;
 
@@ -54,19 +57,24 @@ public sealed class FrameStats
             sceneRequestedAt = 0;
             sceneLoaded = false;
         }
-        if (frames == WarmUpFrames)
+        // Game seconds, so a headless run (many frames a real second) settles over the same play.
+        if (!warm && frames >= WarmUpFrames && Time.unscaledTime >= WarmUpSeconds)
         {
+            warm = true;
             allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             (gen0AtWarmUp, gen1AtWarmUp, gen2AtWarmUp) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             measureStart = now;
         }
-        else if (frames > WarmUpFrames)
+        else if (warm)
         {
             double f = Ms(lastPresent, now), u = Ms(frameStart, updateEnd), d = Ms(updateEnd, drawEnd), p = Ms(drawEnd, now);
             if (measured < MaxSamples) (frame[measured], update[measured], draw[measured], present[measured]) = ((float)f, (float)u, (float)d, (float)p);
             measured++;
             frameSum += f; updateSum += u; drawSum += d; presentSum += p;
             frameMax = Math.Max(frameMax, f);
+            // Read here, not at the summary, so the run's closing work (saves, the report) is not counted.
+            allocatedAtLast = GC.GetAllocatedBytesForCurrentThread();
+            (gen0AtLast, gen1AtLast, gen2AtLast) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         }
         lastPresent = now;
     }
@@ -77,10 +85,10 @@ public sealed class FrameStats
     {
         var text = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
-        if (measured == 0) text.Append(inv, $"bench: only {frames} frames; need more than {WarmUpFrames}");
+        if (measured == 0) text.Append(inv, $"bench: only {frames} frames; need more than {WarmUpFrames} and {WarmUpSeconds} s");
         else
         {
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
+            long bytes = allocatedAtLast - allocatedAtWarmUp;
             double seconds = Ms(measureStart, lastPresent) / 1000;
             int n = Math.Min(measured, MaxSamples);
             text.Append(inv, $"bench: {measured} frames after warm-up in {seconds:F2} s, {measured / seconds:F1} fps; ")
@@ -89,7 +97,7 @@ public sealed class FrameStats
                 .Append(inv, $"draw mean {drawSum / measured:F3} p95 {Quantile(draw, n, 0.95):F3}; ")
                 .Append(inv, $"present mean {presentSum / measured:F3} p95 {Quantile(present, n, 0.95):F3}; ")
                 .Append(inv, $"bytes/frame {bytes / (double)measured:F1}; ")
-                .Append(inv, $"collections gen0 {GC.CollectionCount(0) - gen0AtWarmUp} gen1 {GC.CollectionCount(1) - gen1AtWarmUp} gen2 {GC.CollectionCount(2) - gen2AtWarmUp}");
+                .Append(inv, $"collections gen0 {gen0AtLast - gen0AtWarmUp} gen1 {gen1AtLast - gen1AtWarmUp} gen2 {gen2AtLast - gen2AtWarmUp}");
         }
         text.AppendLine();
         text.Append(inv, $"bench: first frame shown {firstFrameMs:F0} ms after launch; managed heap {GC.GetTotalMemory(false) / 1048576.0:F1} MiB, working set {Environment.WorkingSet / 1048576.0:F1} MiB");
