@@ -18,6 +18,20 @@ public class RendererWindowTests(VirtualDisplay display)
     {
         public Color color = Color.Lime;
         protected internal override void DrawSelf(IDrawContext context, RectangleF rect) => context.FillRect(rect.Position, rect.Size, color);
+
+        /// <summary>A canvas with one panel at canvas (10, 10), 40 × 20.</summary>
+        public static Panel OnNewCanvas(Color color)
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var panel = new GameObject("Panel");
+            panel.transform.SetParent(canvas.transform, false);
+            var p = panel.AddComponent<Panel>();
+            p.color = color;
+            p.anchor = p.pivot = Vector2.Zero;
+            p.anchoredPosition = new Vector2(10, 10);
+            p.size = new Vector2(40, 20);
+            return p;
+        }
     }
 
     static readonly Color Sky = new(20, 30, 90);
@@ -65,13 +79,7 @@ public class RendererWindowTests(VirtualDisplay display)
             ps.startSpeedMin = ps.startSpeedMax = 0; ps.lifetimeMin = ps.lifetimeMax = 100;
             ps.burstCount = 1; ps.startSize = 1;
             speck.SetActive(true);
-            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-            var panel = new GameObject("Panel");
-            panel.transform.SetParent(canvas.transform, false);
-            var p = panel.AddComponent<Panel>();
-            p.anchor = p.pivot = Vector2.Zero;
-            p.anchoredPosition = new Vector2(10, 10);
-            p.size = new Vector2(40, 20);
+            Panel.OnNewCanvas(Color.Lime);
             var post = new GameObject("Post");
             pixelation = post.AddComponent<PixelationEffect>();
             overlay = post.AddComponent<BlackOverlay>();
@@ -165,14 +173,7 @@ public class RendererWindowTests(VirtualDisplay display)
             r.sprite = new Sprite("white", new Texture("white", 16, 16, Enumerable.Repeat(Color.White.PackedValue, 256).ToArray()),
                 new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
             r.color = new Color(255, 255, 255, 128);
-            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-            var panel = new GameObject("Panel");
-            panel.transform.SetParent(canvas.transform, false);
-            var p = panel.AddComponent<Panel>();
-            p.color = new Color(0, 0, 0, 128);
-            p.anchor = p.pivot = Vector2.Zero;
-            p.anchoredPosition = new Vector2(10, 10);
-            p.size = new Vector2(40, 20);
+            Panel.OnNewCanvas(new Color(0, 0, 0, 128));
         });
         f.Load("S");
         f.Step();
@@ -211,13 +212,7 @@ public class RendererWindowTests(VirtualDisplay display)
         f.AddScene("S", _ =>
         {
             new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
-            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-            var panel = new GameObject("Panel");
-            panel.transform.SetParent(canvas.transform, false);
-            var p = panel.AddComponent<Panel>();
-            p.anchor = p.pivot = Vector2.Zero;
-            p.anchoredPosition = new Vector2(10, 10);
-            p.size = new Vector2(40, 20);
+            Panel.OnNewCanvas(Color.Lime);
             overlay = new GameObject("Post").AddComponent<BlackOverlay>();
         });
         f.Load("S");
