@@ -49,11 +49,13 @@ public sealed class AllocationSampler : EventListener
         catch (System.Reflection.ReflectionTypeLoadException e) { return e.Types.Where(t => t != null).ToArray()!; }
     }
 
-    // A closure's class comes without the type it was written in: name the candidates from the loaded assemblies.
+    // A closure's class comes without the type it was written in: name the candidates from the loaded assemblies
+    // (the benchmark's own harness aside).
     static string Named(string type)
     {
         if (!type.StartsWith('<')) return type;
         var owners = AppDomain.CurrentDomain.GetAssemblies()
+            .Where(a => a.GetName().Name is { } n && !n.StartsWith("BenchmarkDotNet", StringComparison.Ordinal) && !n.StartsWith("Perfolizer", StringComparison.Ordinal))
             .SelectMany(Types)
             .Where(t => t.IsNested && t.Name == type)
             .Select(t => t.DeclaringType!.FullName)
