@@ -7,7 +7,8 @@ namespace Vimo.Bench;
 /// <summary>
 /// Frame cost of a busy headless scene. Plain run: warm-up, then per-frame time (update + physics) and managed
 /// bytes allocated per frame in steady state. "--bdn" runs the same frame under BenchmarkDotNet; a level name
-/// ("Level0") measures that level instead, with its hero walking right and jumping.
+/// ("Level0") measures that level instead, with its hero walking right and jumping; "--rebuild Level4" measures
+/// how long a designer's save takes to show: the level read from its files and built again in place.
 /// </summary>
 public static class Program
 {
@@ -21,6 +22,9 @@ public static class Program
             BenchmarkRunner.Run<FrameBenchmark>(args: args.Where(a => a != "--bdn").ToArray());
             return 0;
         }
+
+        if (Array.IndexOf(args, "--rebuild") is var r and >= 0)
+            return RebuildBench.Run(r + 1 < args.Length ? args[r + 1] : "Level4");
 
         bool level = args.Length > 0 && args[0].StartsWith("Level", StringComparison.Ordinal);
         using IBenchScene scene = level ? new LevelBench(args[0]) : new BenchScene();

@@ -45,6 +45,7 @@ public static class Program
         if (options.Headless) HeadlessHost.Run(session, stats);
         else WindowHost.Run(session, options, stats, platform);
         if (stats != null) output.WriteLine(stats.Summary());
+        if (session.DivergedAtFrame is int frame) error.WriteLine($"vimo: the replay diverges from the recording at frame {frame} (the log says how)");
         return 0;
     }
 }

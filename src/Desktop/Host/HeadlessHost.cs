@@ -1,6 +1,9 @@
 namespace Vimo.Desktop.Host;
 
-/// <summary>Runs the game with no window and no sound: fixed 1/60 s frames as fast as the machine allows.</summary>
+/// <summary>
+/// Runs the game with no window and no sound as fast as the machine allows: fixed 1/60 s frames, or the
+/// recorded frames of a replayed run.
+/// </summary>
 public static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
@@ -10,7 +13,7 @@ public static class HeadlessHost
         while (!session.Done)
         {
             stats?.FrameStarted();
-            session.Frame(FrameSeconds);
+            session.Frame(session.NextFrameSeconds(FrameSeconds));
             stats?.UpdateDone();
             stats?.Presented();
         }

@@ -17,11 +17,14 @@ public sealed class HostOptions
     public int? Frames { get; private init; }
     public double? Seconds { get; private init; }
     public string? InputFile { get; private init; }
+    public string? RecordFile { get; private init; }
     public string? ReportFile { get; private init; }
     public string? ScreenshotFile { get; private init; }
     public bool Bench { get; private init; }
-    /// <summary>The window's first size, or null for the usual 1280 × 720.</summary>
+    /// <summary>The window's first size, or null for the size the options give.</summary>
     public (int Width, int Height)? Size { get; private init; }
+    public bool Watch { get; private init; }
+    public string? At { get; private init; }
     public bool Help { get; private init; }
 
     /// <summary>Parses the arguments; on a mistake returns null and a one-line error.</summary>
@@ -50,10 +53,13 @@ public sealed class HostOptions
             Frames = result.GetValue(line.Frames),
             Seconds = result.GetValue(line.Seconds),
             InputFile = result.GetValue(line.Input),
+            RecordFile = result.GetValue(line.Record),
             ReportFile = result.GetValue(line.Report),
             ScreenshotFile = result.GetValue(line.Screenshot),
             Bench = result.GetValue(line.Bench),
             Size = result.GetValue(line.Size),
+            Watch = result.GetValue(line.Watch),
+            At = result.GetValue(line.At),
         };
     }
 
@@ -88,7 +94,9 @@ public sealed class HostOptions
             CustomParser = ParseSeconds,
         };
         public readonly Option<string?> Input = Text("--input", "FILE", "--input needs a file",
-            "Play a scripted input file.");
+            "Play a scripted input file, or replay a recorded run exactly (with --headless).");
+        public readonly Option<string?> Record = Text("--record", "FILE", "--record needs a file",
+            "Write this run's input and frame times to FILE, to replay it with --headless --input FILE.");
         public readonly Option<string?> Report = Text("--report", "FILE", "--report needs a file",
             "At exit write JSON: scene, hero position, lives, coins, health, frames, errors.");
         public readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "--screenshot needs a file",
@@ -98,10 +106,15 @@ public sealed class HostOptions
         public readonly Option<(int, int)?> Size = new("--size")
         {
             HelpName = "WxH",
-            Description = "Open the window at W x H pixels (e.g. 1920x1080) instead of 1280x720.",
+            Description = "Open the window at W x H pixels (e.g. 1920x1080) instead of the size the options give.",
             Arity = ArgumentArity.ZeroOrOne,
             CustomParser = ParseSize,
         };
+
+        public readonly Option<bool> Watch = Flag("--watch",
+            "For level designers (window only): rebuild the running level in place when its map, tilesets, plan or sprite sheets change on disk; F3 shows the level overlay.");
+        public readonly Option<string?> At = Text("--at", "CHECKPOINT|X,Y", "--at needs a checkpoint (name or order) or a position X,Y",
+            "Start the --scene level at a checkpoint (by name, or 1 for the first from the left) or at the position X,Y in world units.");
 
         public readonly RootCommand Root = new("Vimo, a side-scrolling platform game.");
 
@@ -117,12 +130,20 @@ public sealed class HostOptions
             // The built-in --version and directives are not part of this game's command line.
             foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
             Root.Directives.Clear();
-            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Report, Screenshot, Bench, Size })
+            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Record, Report, Screenshot, Bench, Size, Watch, At })
                 Root.Options.Add(option);
             Root.Validators.Add(r =>
             {
-                if (r.GetValue(Headless) && r.GetValue(Screenshot) != null)
+                // Presence, not value: reading the value of an option that failed to parse throws.
+                if (r.GetValue(Headless) && r.GetResult(Screenshot) != null)
                     r.AddError("--screenshot needs a window; it cannot be used with --headless");
+                if (r.GetValue(Headless) && r.GetValue(Watch))
+                    r.AddError("--watch needs a window; it cannot be used with --headless");
+                if (r.GetResult(At) != null && r.GetResult(Scene) == null)
+                    r.AddError("--at needs --scene: the level to start in");
+                if (Given(r.GetResult(Record)) is { } record && Given(r.GetResult(Input)) is { } input &&
+                    Path.GetFullPath(record) == Path.GetFullPath(input))
+                    r.AddError("--record would overwrite the --input file it plays");
             });
         }
 
@@ -172,6 +193,9 @@ public sealed class HostOptions
 
         static int? Dimension(string text) =>
             int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 320 and <= 7680 ? n : null;
+
+        // The value as typed, without reading it through its parser (a missing value would throw there).
+        static string? Given(OptionResult? r) => r is { Tokens.Count: 1 } && !string.IsNullOrWhiteSpace(r.Tokens[0].Value) ? r.Tokens[0].Value : null;
 
         static string? One(ArgumentResult r) => r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
 

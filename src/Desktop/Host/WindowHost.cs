@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Vimo.Desktop.Platform;
 using Vimo.Desktop.Rendering;
 using Vimo.Engine.Diagnostics;
+using Vimo.Game.Options;
 
 namespace Vimo.Desktop.Host;
 
@@ -19,26 +20,27 @@ public static class WindowHost
         session.Finish();
     }
 
-    static void OpenInBrowser(string url)
+    static bool OpenInBrowser(string url)
     {
         try
         {
-            System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(url) { UseShellExecute = true });
+            return System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(url) { UseShellExecute = true }) != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Debug.LogWarning($"cannot open a browser: {e.Message}");
+            return false;
         }
     }
 }
 
 /// <summary>
-/// The MonoGame window: 1280 × 720, resizable, F11 / Alt+Enter for fullscreen, pause on focus loss.
+/// The MonoGame window: sized, vsynced and capped as the options say (1280 × 720 at first), resizable,
+/// F11 / Alt+Enter for fullscreen (remembered in the options), pause on focus loss.
 /// Each MonoGame update runs one engine frame with the real elapsed time; drawing is a read-only pass.
 /// </summary>
 internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
 {
-    const int DefaultWidth = 1280, DefaultHeight = 720;
     const float MaxFrameSeconds = 0.1f; // a stall (window drag, breakpoint) must not become a huge step
 
     readonly GameSession session;
@@ -46,6 +48,9 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
     readonly FrameStats? stats;
     readonly DesktopPlatform platform;
     readonly GraphicsDeviceManager graphics;
+    readonly WindowDisplay display;
+    readonly OptionsService settings;
+    readonly Action applySettings;
     KeyboardState previousKeys;
     bool focused = true;
     MonoGameRenderer? renderer;
@@ -57,14 +62,19 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         this.platform = platform;
         this.options = options;
         this.stats = stats;
-        graphics = new GraphicsDeviceManager(this)
+        graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false };
+        display = new WindowDisplay(graphics);
+        settings = OptionsService.Of(session.Runtime);
+        display.Prepare(settings.options);
+        applySettings = () => display.Apply(settings.options);
+        settings.Changed += applySettings;
+        // A benchmark measures what the machine can do, not the display's rate, at the size it asks for.
+        if (stats != null) graphics.SynchronizeWithVerticalRetrace = false;
+        if (options.Size is var (width, height))
         {
-            PreferredBackBufferWidth = options.Size?.Width ?? DefaultWidth,
-            PreferredBackBufferHeight = options.Size?.Height ?? DefaultHeight,
-            // A benchmark measures what the machine can do, not the display's rate.
-            SynchronizeWithVerticalRetrace = stats == null,
-            HardwareModeSwitch = false,
-        };
+            graphics.PreferredBackBufferWidth = width;
+            graphics.PreferredBackBufferHeight = height;
+        }
         Window.AllowUserResizing = true;
         Window.Title = "Vimo";
         IsMouseVisible = true;
@@ -77,7 +87,7 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
     {
         if (focused == hasFocus) return;
         focused = hasFocus;
-        session.Pause(!hasFocus);
+        session.Focus(hasFocus);
     }
 
     protected override void Update(GameTime gameTime)
@@ -103,20 +113,9 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
 
     void ToggleFullscreen()
     {
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        if (graphics.IsFullScreen)
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
-        }
-        else
-        {
-            graphics.PreferredBackBufferWidth = DefaultWidth;
-            graphics.PreferredBackBufferHeight = DefaultHeight;
-        }
-        graphics.ApplyChanges();
-        Debug.Log(graphics.IsFullScreen ? "fullscreen on" : "fullscreen off");
+        settings.options.fullscreen = !settings.options.fullscreen;
+        settings.Save();
+        Debug.Log(settings.options.fullscreen ? "fullscreen on" : "fullscreen off");
     }
 
     protected override void Draw(GameTime gameTime)
@@ -124,6 +123,7 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         renderer ??= new MonoGameRenderer(GraphicsDevice);
         renderer.Draw(session.Runtime);
         base.Draw(gameTime);
+        display.WaitForCap(stats != null ? 0 : settings.options.frameCap);
         if (!finishing) return;
         if (options.ScreenshotFile != null) SaveScreenshot(options.ScreenshotFile);
         Exit();
@@ -158,6 +158,7 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        settings.Changed -= applySettings;
         session.Finish();
         base.OnExiting(sender, args);
     }

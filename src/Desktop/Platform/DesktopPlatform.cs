@@ -25,12 +25,12 @@ public sealed class DesktopPlatform : IDisposable
     {
         VirtualInput virtualInput = InputSystem.Of(session.Runtime).Virtual
             ?? throw new InvalidOperationException("the input system no longer uses its virtual devices");
-        session.ScriptedKey = virtualInput.SetKey;
+        session.Input = virtualInput;
         if (!devices) return new DesktopPlatform(null, null);
 
         IAudioBackend backend = MonoGameAudioBackend.CreateOrHeadless();
         AudioSystem.Of(session.Runtime).Backend = backend;
-        return new DesktopPlatform(new MonoGameInput(virtualInput), backend as IDisposable);
+        return new DesktopPlatform(new MonoGameInput(virtualInput, session.Apply), backend as IDisposable);
     }
 
     /// <summary>Call before each frame with the viewport the canvas is drawn into.</summary>

@@ -1,14 +1,16 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
+using Vimo.Desktop.Host;
 using Vimo.Engine.Input;
 
 namespace Vimo.Desktop.Platform;
 
 /// <summary>
 /// Copies the keyboard, mouse, touch screen and gamepads 0..3 into the engine's <see cref="VirtualInput"/>
-/// once per frame, before the frame runs. Keys and buttons are written only when the hardware changes, so
-/// scripted presses on the same devices are not overwritten. Pads may come and go at any time.
+/// once per frame, before the frame runs. Keys, the mouse and pads are handed on as changes only when the
+/// hardware changes, so scripted presses on the same devices are not overwritten and a recording holds only
+/// what the player did. Pads may come and go at any time.
 /// </summary>
 public sealed class MonoGameInput
 {
@@ -22,11 +24,26 @@ public sealed class MonoGameInput
     };
 
     readonly VirtualInput target;
+    readonly Action<InputChange> change;
     readonly bool[] keys = new bool[KeyCount];
+    readonly PadSeen[] pads = new PadSeen[InputDevices.MaxPads];
     ButtonState mouseLeft, mouseRight, mouseMiddle;
+    Vector2 mouseAt = new(float.NaN);
     bool touchSeen;
 
-    public MonoGameInput(VirtualInput target) => this.target = target ?? throw new ArgumentNullException(nameof(target));
+    struct PadSeen
+    {
+        public Buttons held;
+        public Vector2 left, right;
+        public float leftTrigger, rightTrigger;
+    }
+
+    /// <param name="change">Where each change goes to be applied (and recorded): the session's input.</param>
+    public MonoGameInput(VirtualInput target, Action<InputChange> change)
+    {
+        this.target = target ?? throw new ArgumentNullException(nameof(target));
+        this.change = change ?? throw new ArgumentNullException(nameof(change));
+    }
 
     /// <summary>Reads the devices; <paramref name="viewport"/> is where the canvas sits in the window (bars excluded).</summary>
     public void Poll(Rectangle viewport)
@@ -46,14 +63,19 @@ public sealed class MonoGameInput
             bool down = state.IsKeyDown((Keys)i);
             if (down == keys[i]) continue;
             keys[i] = down;
-            target.SetKey((Keys)i, down);
+            change(InputChange.ForKey((Keys)i, down));
         }
     }
 
     void PollMouse(CanvasTransform canvas)
     {
         MouseState state = Mouse.GetState();
-        target.MoveMouse(canvas.WindowToCanvas(new Vector2(state.X, state.Y)));
+        Vector2 at = canvas.WindowToCanvas(new Vector2(state.X, state.Y));
+        if (at != mouseAt)
+        {
+            mouseAt = at;
+            change(InputChange.MouseAt(at));
+        }
         Button(MouseButton.Left, state.LeftButton, ref mouseLeft);
         Button(MouseButton.Right, state.RightButton, ref mouseRight);
         Button(MouseButton.Middle, state.MiddleButton, ref mouseMiddle);
@@ -63,7 +85,7 @@ public sealed class MonoGameInput
     {
         if (now == before) return;
         before = now;
-        target.SetMouseButton(button, now == ButtonState.Pressed);
+        change(InputChange.ForMouseButton(button, now == ButtonState.Pressed));
     }
 
     void PollTouch(CanvasTransform canvas)
@@ -84,16 +106,31 @@ public sealed class MonoGameInput
         GamePadState state = GamePad.GetState(pad, GamePadDeadZone.None);
         if (state.IsConnected != target.IsPadPluggedIn(pad))
         {
-            if (state.IsConnected) target.ConnectPad(pad, GamePad.GetCapabilities(pad).DisplayName ?? "gamepad");
-            else target.DisconnectPad(pad);
+            change(InputChange.PadPlugged(pad, state.IsConnected));
+            pads[pad] = default;
         }
         if (!state.IsConnected) return;
 
         Buttons held = 0;
         foreach (Buttons b in PadButtons)
             if (state.IsButtonDown(b)) held |= b;
-        target.SetPadButtons(pad, held);
-        target.SetSticks(pad, state.ThumbSticks.Left, state.ThumbSticks.Right);
-        target.SetTriggers(pad, state.Triggers.Left, state.Triggers.Right);
+        ref PadSeen seen = ref pads[pad];
+        if (held != seen.held)
+        {
+            seen.held = held;
+            change(InputChange.PadHolds(pad, held));
+        }
+        if (state.ThumbSticks.Left != seen.left || state.ThumbSticks.Right != seen.right)
+        {
+            seen.left = state.ThumbSticks.Left;
+            seen.right = state.ThumbSticks.Right;
+            change(InputChange.PadSticks(pad, seen.left, seen.right));
+        }
+        if (state.Triggers.Left != seen.leftTrigger || state.Triggers.Right != seen.rightTrigger)
+        {
+            seen.leftTrigger = state.Triggers.Left;
+            seen.rightTrigger = state.Triggers.Right;
+            change(InputChange.PadTriggers(pad, seen.leftTrigger, seen.rightTrigger));
+        }
     }
 }

@@ -19,7 +19,13 @@ internal sealed class GpuTextures : IDisposable
 
     public Texture2D Get(EngineTexture texture)
     {
-        if (texture.gpuHandle is Texture2D ready && !ready.IsDisposed && ready.GraphicsDevice == device) return ready;
+        if (texture.gpuHandle is Texture2D ready && !ready.IsDisposed && ready.GraphicsDevice == device)
+        {
+            if (!texture.gpuStale) return ready;
+            // The file was saved again (a designer's watch): the old copy goes, so edits never pile up textures.
+            if (owned.Remove(ready)) ready.Dispose();
+        }
+        texture.gpuStale = false;
         var made = Create(texture);
         texture.gpuHandle = made;
         return made;

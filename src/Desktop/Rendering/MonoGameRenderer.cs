@@ -32,8 +32,8 @@ public sealed class MonoGameRenderer : IDisposable
     Canvas? extraCanvas;
     bool hasFrame;
 
-    /// <summary>Gives the canvas its own whole scale factor instead of lining it up with the world (see <see cref="ScreenLayout"/>).</summary>
-    public bool uiOwnWholeFactor;
+    /// <summary>Gives the canvas its own whole scale factor instead of stretching it over the world (see <see cref="ScreenLayout"/>).</summary>
+    public bool uiOwnWholeFactor = true;
 
     public MonoGameRenderer(GraphicsDevice device)
     {

@@ -4,9 +4,11 @@ namespace Vimo.Desktop.Rendering;
 
 /// <summary>
 /// Where the 320 × 180 world picture and the 640 × 360 canvas land in a window: the world at the largest whole
-/// factor that fits, centred, with black bars around. The canvas covers the same rectangle (half the world's
-/// factor, a whole number at every even factor: ×4 world / ×2 UI at 1280 × 720, ×6 / ×3 at 1920 × 1080), so
-/// HUD, menus and world stay lined up; <c>uiOwnWholeFactor</c> gives the canvas its own whole factor instead.
+/// factor that fits, centred, with black bars around, and the canvas at its own largest whole factor, centred
+/// with the world. At an even world factor the two cover the same rectangle (×4 world / ×2 UI at 1280 × 720,
+/// ×6 / ×3 at 1920 × 1080); at an odd one a canvas stretched over the world would land at ×1.5 and its text and
+/// icons would go uneven and soft, so it stays whole and a little smaller. Without <c>uiOwnWholeFactor</c> the
+/// canvas covers the world's rectangle whatever the factor.
 /// </summary>
 public readonly record struct ScreenLayout(Rectangle world, Rectangle ui, int worldFactor)
 {
@@ -16,7 +18,7 @@ public readonly record struct ScreenLayout(Rectangle world, Rectangle ui, int wo
     /// <summary>Pixels of the world's render target per world pixel: the target matches the canvas's resolution.</summary>
     public const int WorldDetail = UiWidth / WorldWidth;
 
-    public static ScreenLayout For(int screenWidth, int screenHeight, bool uiOwnWholeFactor = false)
+    public static ScreenLayout For(int screenWidth, int screenHeight, bool uiOwnWholeFactor = true)
     {
         int factor = WholeFactor(screenWidth, screenHeight, WorldWidth, WorldHeight);
         var world = Centred(screenWidth, screenHeight, WorldWidth * factor, WorldHeight * factor);

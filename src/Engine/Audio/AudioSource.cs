@@ -20,6 +20,9 @@ public sealed class AudioSource : Component
     /// <summary>Starts the clip whenever the source becomes active and enabled.</summary>
     public bool playOnAwake = true;
 
+    /// <summary>The player's volume control this source answers to; set it before playing.</summary>
+    public AudioGroup group;
+
     /// <summary>Keeps playing while the listener is paused (menu sounds of the pause screen).</summary>
     public bool ignoreListenerPause;
 

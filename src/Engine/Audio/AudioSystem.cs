@@ -13,6 +13,7 @@ public sealed class AudioSystem
     readonly Stack<AudioVoice> pool = new();
     IAudioBackend backend;
     float masterVolume = 1f;
+    readonly float[] groupVolumes = { 1f, 1f };
     bool paused;
 
     AudioSystem(EngineRuntime runtime, IAudioBackend backend)
@@ -61,6 +62,23 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>
+    /// The player's volume for a group (0 to 1), on top of what each source asks for, so the game's own fades
+    /// keep their numbers. Applied at once to the sounds that play.
+    /// </summary>
+    public float GetGroupVolume(AudioGroup group) => groupVolumes[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        float v = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        if (groupVolumes[(int)group] == v) return;
+        groupVolumes[(int)group] = v;
+        for (int i = 0; i < voices.Count; i++)
+            if (voices[i].group == group) backend.SetVolume(voices[i].handle, Output(voices[i]));
+    }
+
+    float Output(AudioVoice v) => v.volume * groupVolumes[(int)v.group];
+
     /// <summary>Pauses every voice except those of sources that ignore the listener's pause.</summary>
     public bool Paused
     {
@@ -94,7 +112,9 @@ public sealed class AudioSystem
         v.pausedBySource = false;
         v.ignoresListenerPause = owner.ignoreListenerPause;
         v.startFrame = runtime.Clock.frameCount;
-        v.handle = backend.Start(clip, volume, pitch, loop, startTime);
+        v.volume = volume;
+        v.group = owner.group;
+        v.handle = backend.Start(clip, Output(v), pitch, loop, startTime);
         if (paused && !v.ignoresListenerPause) backend.Pause(v.handle);
         voices.Add(v);
         return v;
@@ -117,7 +137,11 @@ public sealed class AudioSystem
         else backend.Resume(v.handle);
     }
 
-    internal void SetVolume(AudioVoice v, float volume) => backend.SetVolume(v.handle, volume);
+    internal void SetVolume(AudioVoice v, float volume)
+    {
+        v.volume = volume;
+        backend.SetVolume(v.handle, Output(v));
+    }
 
     internal void SetPitch(AudioVoice v, float pitch)
     {
@@ -141,7 +165,7 @@ public sealed class AudioSystem
         for (int i = 0; i < voices.Count; i++)
         {
             AudioVoice v = voices[i];
-            if (v.owner == owner && v.oneShot) backend.SetVolume(v.handle, owner.mute ? 0f : owner.volume * v.volumeScale);
+            if (v.owner == owner && v.oneShot) SetVolume(v, owner.mute ? 0f : owner.volume * v.volumeScale);
         }
     }
 

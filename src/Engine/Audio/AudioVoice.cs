@@ -7,6 +7,9 @@ internal sealed class AudioVoice
     public AudioClip clip = null!;
     public int handle;
     public float time, pitch, volumeScale;
+    /// <summary>The volume the source asks for, before its group's volume.</summary>
+    public float volume;
+    public AudioGroup group;
     public bool loop, oneShot, pausedBySource, ignoresListenerPause;
     public int startFrame;
 }

@@ -32,7 +32,7 @@ public sealed class EngineRuntime : IDisposable
     public readonly TemplateRegistry Templates = new();
 
     /// <summary>
-    /// A headless run that must repeat exactly (scripted runs, tests): background work the game waits on is
+    /// A run that must repeat exactly (headless and recorded runs, tests): background work the game waits on is
     /// finished within the frame that asked for it instead of whenever a worker thread gets to it.
     /// </summary>
     public bool isBatchMode { get; set; }
@@ -77,6 +77,12 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>Builds the scene at once (used at start-up, before the first frame).</summary>
     public bool LoadSceneNow(int buildIndex) => Scenes.Switch(buildIndex);
+
+    /// <summary>
+    /// Builds the running scene again from its source, at once. A source that does not read leaves the scene
+    /// running and only logs: nothing that handles failed loads (a fall back to a menu) hears of it.
+    /// </summary>
+    public bool RebuildSceneNow() => Scenes.ActiveSceneOrNull is { } scene && Scenes.Switch(scene.buildIndex, announceFailure: false);
 
     public bool LoadSceneNow(string name)
     {

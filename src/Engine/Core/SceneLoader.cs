@@ -122,7 +122,8 @@ internal sealed class SceneLoader
     }
 
     /// <summary>Unloads the current scene and builds another at once (start-up and tests).</summary>
-    public bool Switch(int index)
+    /// <param name="announceFailure">False: a scene that does not prepare is only logged, not announced to <see cref="LoadFailed"/>.</param>
+    public bool Switch(int index, bool announceFailure = true)
     {
         var entry = build[index];
         if (entry.Prepare == null) return Check(index, entry.Name);
@@ -134,7 +135,7 @@ internal sealed class SceneLoader
         catch (Exception e)
         {
             Debug.LogError($"Scene '{entry.Name}' could not be loaded: {e.Message}");
-            LoadFailed?.Invoke(entry.Name, e.Message);
+            if (announceFailure) LoadFailed?.Invoke(entry.Name, e.Message);
             return false;
         }
         if (active != null)

@@ -70,6 +70,15 @@ public sealed class FadeRunner
         overlay.alpha = alpha;
     }
 
+    /// <summary>Ends whatever fade ran as a fade to clear would: full volume, no pixelation, no overlay.</summary>
+    public void Clear()
+    {
+        AudioListener.volume = 1f;
+        FetchPixelation();
+        SetPixelation(false, 0f);
+        HideOverlay();
+    }
+
     public void HideOverlay()
     {
         if (overlay != null) overlay.enabled = false;

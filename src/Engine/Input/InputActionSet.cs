@@ -66,4 +66,10 @@ public class InputActionSet
     {
         for (int i = 0; i < actions.Count; i++) actions[i].Update(input);
     }
+
+    /// <summary>Released without edges while something else holds the input.</summary>
+    internal void Silence()
+    {
+        for (int i = 0; i < actions.Count; i++) actions[i].Reset();
+    }
 }

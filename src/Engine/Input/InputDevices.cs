@@ -7,7 +7,9 @@ namespace Vimo.Engine.Input;
 /// The keyboard, up to four gamepads, the mouse (in canvas pixels) and touch points, read once per frame.
 /// Implementations write the live state through the protected setters whenever they learn of a change;
 /// <see cref="Poll"/> freezes it into the snapshot the frame's queries read. A press is latched until the next
-/// poll, so a key that went down and up again between two polls still shows up once in <see cref="WasKeyPressed"/>.
+/// poll, so a key that went down and up again between two polls still shows up once in <see cref="WasKeyPressed"/>;
+/// so are mouse presses and releases, so a click shorter than a frame is still a click. <see cref="SwallowHeld"/>
+/// makes what is held read as up until it is let go.
 /// </summary>
 public abstract class InputDevices
 {
@@ -18,12 +20,16 @@ public abstract class InputDevices
     readonly bool[] keys = new bool[KeyCount], keyPresses = new bool[KeyCount];
     readonly PadState[] livePads = new PadState[MaxPads], pads = new PadState[MaxPads];
     readonly List<Vector2> liveTouches = new(), touches = new();
+    readonly bool[] swallowedKeys = new bool[KeyCount];
+    readonly Buttons[] swallowedButtons = new Buttons[MaxPads];
     Vector2 liveMouse, mouse;
-    int liveMouseButtons, latchedMouseButtons, mouseButtons, mousePresses;
+    int liveMouseButtons, latchedMouseButtons, latchedMouseReleases, mouseButtons, mousePresses, mouseReleases, swallowedMouse;
+    bool swallowing;
 
     /// <summary>Takes this frame's snapshot. The input system calls it once at the start of every frame.</summary>
     public void Poll()
     {
+        if (swallowing) ForgetSwallowedReleases();
         Array.Copy(liveKeys, keys, KeyCount);
         Array.Copy(latchedKeyPresses, keyPresses, KeyCount);
         Array.Clear(latchedKeyPresses);
@@ -35,9 +41,70 @@ public abstract class InputDevices
         mouse = liveMouse;
         mouseButtons = liveMouseButtons;
         mousePresses = latchedMouseButtons;
-        latchedMouseButtons = 0;
+        mouseReleases = latchedMouseReleases;
+        latchedMouseButtons = latchedMouseReleases = 0;
+        if (swallowing) HideSwallowed();
         touches.Clear();
         touches.AddRange(liveTouches);
+    }
+
+    /// <summary>
+    /// Everything held now (keys, pad buttons, mouse buttons) reads as up from this call on, until it is let go;
+    /// pressing it again counts as a new press. Whoever closes an overlay calls this, so the press that closed it
+    /// reaches nothing behind it, now or when it is released. Sticks, triggers and touches are not affected.
+    /// </summary>
+    public void SwallowHeld()
+    {
+        for (int i = 0; i < KeyCount; i++)
+        {
+            if (!(keys[i] || keyPresses[i] || liveKeys[i])) continue;
+            swallowedKeys[i] = true;
+            latchedKeyPresses[i] = false;
+        }
+        for (int i = 0; i < MaxPads; i++)
+        {
+            swallowedButtons[i] |= pads[i].down | pads[i].pressed | livePads[i].down;
+            livePads[i].pressed = 0;
+        }
+        swallowedMouse |= mouseButtons | mousePresses | liveMouseButtons;
+        latchedMouseButtons = 0;
+        latchedMouseReleases &= ~swallowedMouse;
+        mouseReleases = 0;
+        swallowing = true;
+        HideSwallowed();
+    }
+
+    // A swallowed control comes back once it is up, or once it went down again since the last poll.
+    void ForgetSwallowedReleases()
+    {
+        bool any = false;
+        for (int i = 0; i < KeyCount; i++)
+        {
+            swallowedKeys[i] = swallowedKeys[i] && liveKeys[i] && !latchedKeyPresses[i];
+            any |= swallowedKeys[i];
+        }
+        for (int i = 0; i < MaxPads; i++)
+        {
+            swallowedButtons[i] &= livePads[i].down & ~livePads[i].pressed;
+            any |= swallowedButtons[i] != 0;
+        }
+        // The release of a swallowed press belongs to that press: nobody saw it go down.
+        latchedMouseReleases &= ~swallowedMouse;
+        swallowedMouse &= liveMouseButtons & ~latchedMouseButtons;
+        swallowing = any || swallowedMouse != 0;
+    }
+
+    void HideSwallowed()
+    {
+        for (int i = 0; i < KeyCount; i++)
+            if (swallowedKeys[i]) keys[i] = keyPresses[i] = false;
+        for (int i = 0; i < MaxPads; i++)
+        {
+            pads[i].down &= ~swallowedButtons[i];
+            pads[i].pressed &= ~swallowedButtons[i];
+        }
+        mouseButtons &= ~swallowedMouse;
+        mousePresses &= ~swallowedMouse;
     }
 
     // ---- queries on the frame's snapshot ----
@@ -121,7 +188,11 @@ public abstract class InputDevices
 
     public bool IsMouseButtonDown(MouseButton button) => (mouseButtons & Bit(button)) != 0;
 
+    /// <summary>The button went down since the previous poll (it may be up again already).</summary>
     public bool WasMouseButtonPressed(MouseButton button) => (mousePresses & Bit(button)) != 0;
+
+    /// <summary>The button went up since the previous poll (it may be down again already).</summary>
+    public bool WasMouseButtonReleased(MouseButton button) => (mouseReleases & Bit(button)) != 0;
 
     /// <summary>Touch points held at the poll, in canvas pixels.</summary>
     public int TouchCount => touches.Count;
@@ -198,6 +269,7 @@ public abstract class InputDevices
     {
         int bit = Bit(button);
         if (down && (liveMouseButtons & bit) == 0) latchedMouseButtons |= bit;
+        if (!down && (liveMouseButtons & bit) != 0) latchedMouseReleases |= bit;
         liveMouseButtons = down ? liveMouseButtons | bit : liveMouseButtons & ~bit;
     }
 

@@ -9,6 +9,7 @@ namespace Vimo.Engine.Input;
 public sealed class InputSystem
 {
     readonly List<InputActionSet> sets = new();
+    readonly List<object> captures = new();
     InputDevices devices;
 
     public InputSystem(InputDevices devices)
@@ -44,6 +45,28 @@ public sealed class InputSystem
 
     public IReadOnlyList<InputActionSet> Sets => sets;
 
+    /// <summary>
+    /// True while an overlay (a dialog, a full-screen card) holds the input: the action sets read as released and
+    /// menu input should report nothing, while the overlay reads the devices itself.
+    /// </summary>
+    public bool IsCaptured => captures.Count > 0;
+
+    /// <summary>Takes the input for <paramref name="owner"/> from the next frame's start on.</summary>
+    public void Capture(object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (!captures.Contains(owner)) captures.Add(owner);
+    }
+
+    /// <summary>
+    /// Gives the input back. Whatever is held at this moment stays dead until it is let go, so the press that
+    /// closed the overlay reaches nothing behind it, neither now nor when it is released.
+    /// </summary>
+    public void ReleaseCapture(object owner)
+    {
+        if (captures.Remove(owner)) devices.SwallowHeld();
+    }
+
     /// <summary>Raised after every poll, before the frame's fixed steps: listeners see this frame's input.</summary>
     public event Action? Updated;
 
@@ -52,7 +75,12 @@ public sealed class InputSystem
     {
         devices.Poll();
         Touch.Update(devices);
-        for (int i = 0; i < sets.Count; i++) sets[i].UpdateActions(this);
+        bool captured = captures.Count > 0;
+        for (int i = 0; i < sets.Count; i++)
+        {
+            if (captured) sets[i].Silence();
+            else sets[i].UpdateActions(this);
+        }
         Updated?.Invoke();
     }
 

@@ -84,7 +84,7 @@ public sealed class PlayerAction
         value = stretched ? 1f : strongest;
     }
 
-    /// <summary>Back to released without edges (the set was destroyed).</summary>
+    /// <summary>Back to released without edges (the set was destroyed, or the input is held elsewhere).</summary>
     internal void Reset()
     {
         isPressed = wasPressed = wasReleased = pendingTap = false;

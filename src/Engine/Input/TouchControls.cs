@@ -98,6 +98,7 @@ public sealed class TouchControls : IUiDrawable
             {
                 var size = new Vector2(art.rect.Width, art.rect.Height);
                 var topLeft = rect.Center - size / 2f;
+                if (artBacking.A > 0) FillDisc(context, rect.Center, MathF.Min(size.X, size.Y) / 2f - artBackingInset, artBacking);
                 context.DrawQuad(art.texture, art.rect, Vector2.Zero, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)),
                     Vector2.One, 0f, down[b] ? PressedTint : Color.White);
                 continue;
@@ -108,6 +109,26 @@ public sealed class TouchControls : IUiDrawable
     }
 
     static readonly Color PressedTint = new(180, 180, 200);
+
+    /// <summary>
+    /// A see-through disc drawn under each button's art, this many pixels inside its edge (transparent: none).
+    /// Ring-shaped art alone vanishes over pale skies and busy ground.
+    /// </summary>
+    public Color artBacking = Color.Transparent;
+    public float artBackingInset = 3f;
+
+    // One pixel row at a time, so the disc stays as crisp as the art over it.
+    static void FillDisc(IDrawContext context, Vector2 centre, float radius, Color color)
+    {
+        int r = (int)MathF.Floor(radius);
+        for (int dy = -r; dy < r; dy++)
+        {
+            float y = dy + 0.5f;
+            float half = MathF.Floor(MathF.Sqrt(radius * radius - y * y));
+            if (half <= 0) continue;
+            context.FillRect(new Vector2(MathF.Round(centre.X - half), MathF.Round(centre.Y) + dy), new Vector2(2 * half, 1f), color);
+        }
+    }
 
     /// <summary>A plain mark per button for a layer without art: arrows as bars, pause as two stripes.</summary>
     static void DrawGlyph(IDrawContext context, TouchButton button, RectangleF rect)

@@ -20,6 +20,13 @@ internal sealed class MapBuildHooks
         return texture;
     }
 
+    /// <summary>The tileset textures made from the image at <paramref name="imagePath"/> (full path).</summary>
+    public IEnumerable<Texture> TexturesFrom(string imagePath)
+    {
+        foreach (var (path, texture) in textures)
+            if (string.Equals(Path.GetFullPath(path), imagePath, StringComparison.Ordinal)) yield return texture;
+    }
+
     public static MapBuildHooks Of(EngineRuntime runtime)
     {
         var hooks = runtime.GetService<MapBuildHooks>();

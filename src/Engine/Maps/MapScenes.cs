@@ -13,11 +13,31 @@ public static class MapScenes
     /// <param name="afterBuild">Runs after the map's objects exist, before any Awake (add the HUD, camera, hero ...).</param>
     /// <returns>The scene's build index.</returns>
     public static int Register(EngineRuntime runtime, string sceneName, string mapPath, Action<Scene>? afterBuild = null) =>
-        runtime.Scenes.Register(sceneName, () => Prepare(runtime, mapPath, afterBuild == null ? null : (scene, _) => afterBuild(scene)));
+        Register(runtime, sceneName, mapPath, afterBuild == null ? (Action<Scene, MapBuildResult>?)null : (scene, _) => afterBuild(scene));
 
     /// <summary>As <see cref="Register(EngineRuntime, string, string, Action{Scene}?)"/>, handing over what the map built.</summary>
-    public static int Register(EngineRuntime runtime, string sceneName, string mapPath, Action<Scene, MapBuildResult> afterBuild) =>
-        runtime.Scenes.Register(sceneName, () => Prepare(runtime, mapPath, afterBuild));
+    public static int Register(EngineRuntime runtime, string sceneName, string mapPath, Action<Scene, MapBuildResult>? afterBuild)
+    {
+        int index = runtime.Scenes.Register(sceneName, () => Prepare(runtime, mapPath, afterBuild));
+        FilesOf(runtime)[sceneName] = Resolve(mapPath);
+        return index;
+    }
+
+    /// <summary>The map file a scene is built from (full path), or null for a scene built by code.</summary>
+    public static string? MapFileOf(EngineRuntime runtime, string sceneName) =>
+        FilesOf(runtime).TryGetValue(sceneName, out var file) ? file : null;
+
+    sealed class SceneFiles : Dictionary<string, string>
+    {
+        public SceneFiles() : base(StringComparer.Ordinal) { }
+    }
+
+    static SceneFiles FilesOf(EngineRuntime runtime)
+    {
+        var files = runtime.GetService<SceneFiles>();
+        if (files == null) runtime.SetService(files = new SceneFiles());
+        return files;
+    }
 
     /// <summary>Registers in the current runtime.</summary>
     public static int Register(string sceneName, string mapPath, Action<Scene>? afterBuild = null) =>

@@ -40,6 +40,22 @@ public sealed class AtlasLibrary
         return atlas;
     }
 
+    /// <summary>
+    /// Reads a loaded atlas again from its file (a designer saved it); objects made from now on draw from the new one.
+    /// A file that does not read throws as <see cref="Get"/> does and leaves the old atlas in place.
+    /// </summary>
+    public SpriteAtlas Reload(string atlasName)
+    {
+        if (!atlases.TryGetValue(atlasName, out var old) || old.sourcePath == null) return Get(atlasName);
+        var atlas = SpriteAtlas.Load(old.sourcePath, old.texture);
+        if (atlas.texture == old.texture) atlas.texture.MarkChanged();
+        atlases[atlasName] = atlas;
+        return atlas;
+    }
+
+    /// <summary>The atlases loaded so far.</summary>
+    public IEnumerable<SpriteAtlas> loaded => atlases.Values;
+
     /// <summary>Registers an atlas made in code (generated art, test fixtures) under its name.</summary>
     public void Add(SpriteAtlas atlas) => atlases[atlas.name] = atlas;
 

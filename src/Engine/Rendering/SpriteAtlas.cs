@@ -58,7 +58,13 @@ public sealed class SpriteAtlas
     /// Reads an atlas file and the size of its image. Errors name the file and the field
     /// (<c>sprites.idle_0.w</c>) and are thrown as <see cref="InvalidDataException"/>.
     /// </summary>
-    public static SpriteAtlas Load(string jsonPath)
+    public static SpriteAtlas Load(string jsonPath) => Load(jsonPath, null);
+
+    /// <summary>
+    /// As <see cref="Load(string)"/>, drawing from <paramref name="reuse"/> when it is the same image at the same
+    /// size (a sheet read again keeps its one texture, so the renderer makes no second copy).
+    /// </summary>
+    public static SpriteAtlas Load(string jsonPath, Texture? reuse)
     {
         string fileName = Path.GetFileName(jsonPath);
         string atlasName = fileName.EndsWith(AtlasSuffix, StringComparison.OrdinalIgnoreCase)
@@ -81,7 +87,11 @@ public sealed class SpriteAtlas
             if (!File.Exists(imagePath)) throw reader.Fail("image", $"names {image}, which does not exist beside the atlas");
             var (width, height) = PngHeader.ReadSize(imagePath);
 
-            var atlas = new SpriteAtlas(atlasName, new Texture(atlasName, imagePath, width, height), jsonPath);
+            var texture = reuse != null && reuse.width == width && reuse.height == height &&
+                          reuse.path != null && string.Equals(Path.GetFullPath(reuse.path), imagePath, StringComparison.Ordinal)
+                ? reuse
+                : new Texture(atlasName, imagePath, width, height);
+            var atlas = new SpriteAtlas(atlasName, texture, jsonPath);
             foreach (var entry in reader.Object(root, "sprites", "sprites").EnumerateObject())
                 atlas.sprites[entry.Name] = ReadSprite(reader, entry, atlas.texture);
 

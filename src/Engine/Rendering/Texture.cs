@@ -19,6 +19,15 @@ public sealed class Texture
     /// <summary>The renderer's own handle (a GPU texture), created on first draw.</summary>
     public object? gpuHandle { get; set; }
 
+    /// <summary>True once the file changed on disk after the renderer made its copy; the renderer makes a new one.</summary>
+    public bool gpuStale { get; set; }
+
+    /// <summary>The file was rewritten (an artist saved the sheet): draw it anew from disk. The size stays as read.</summary>
+    public void MarkChanged()
+    {
+        if (gpuHandle != null) gpuStale = true;
+    }
+
     public Texture(string name, string path, int width, int height)
     {
         this.name = name; this.path = path; this.width = width; this.height = height;

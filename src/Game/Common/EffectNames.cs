@@ -5,4 +5,5 @@ public static class EffectNames
 {
     public const string StompDust = "StompDust";
     public const string LivesSparks = "LivesFireworks";
+    public const string WaterSplash = "WaterSplash";
 }

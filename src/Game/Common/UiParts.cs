@@ -9,6 +9,13 @@ namespace Vimo.Game.Common;
 /// <summary>The small pieces every screen builds its canvas from.</summary>
 public static class UiParts
 {
+    /// <summary>The menus' text colour and their gold for headings and what is chosen.</summary>
+    public static readonly Color Ink = new(0xf4, 0xf1, 0xe8);
+    public static readonly Color Gold = new(0xf7, 0xc8, 0x44);
+
+    /// <summary>The nine-slice margin the hud sheet bakes into speech_backing.</summary>
+    public const int SpeechBorder = 6;
+
     /// <summary>A widget centred on the canvas point <paramref name="center"/>, from the parent's top-left, y down.</summary>
     public static T Widget<T>(GameObject parent, string name, Vector2 center, Vector2 size) where T : UiElement, new() =>
         Element<T>(parent, name, Vector2.Zero, center, size);

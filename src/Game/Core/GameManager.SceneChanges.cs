@@ -92,6 +92,13 @@ public sealed partial class GameManager
         fadeInRoutine = StartCoroutine(FadeInCo());
     }
 
+    /// <summary>Stops a fade-in under way and shows the scene clear at once (a level rebuilt under a designer's hands).</summary>
+    public void ClearFadeInNow()
+    {
+        StopFadeIn();
+        fades.Clear();
+    }
+
     public void FadeOut()
     {
         StopFadeIn();

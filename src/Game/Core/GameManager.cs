@@ -3,6 +3,7 @@ using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Storage;
 using Vimo.Game.Common;
+using Vimo.Game.Options;
 
 namespace Vimo.Game.Core;
 
@@ -23,6 +24,9 @@ public sealed partial class GameManager : Component, IGameFacts
     public int currentGameLanguage;
     public bool touchSceenControls { get => progress.touchScreenControls; set => progress.touchScreenControls = value; }
     public float gameSpeed = 1.1f;
+
+    /// <summary>The time scale play runs at: the game's own speed times the player's game-speed assist.</summary>
+    public float PlaySpeed => gameSpeed * OptionsService.Current.GameSpeedFactor;
     public bool pouletTextDisplayed;
     public bool objectsCanBeTracked;
     public bool fromBonusLevel;
@@ -234,6 +238,7 @@ public sealed partial class GameManager : Component, IGameFacts
     {
         ResetLevelData();
         progress.ResetForNewGame();
+        if (EngineRuntime.CurrentOrNull is { } runtime) OptionsService.Of(runtime).NewRun();
         pouletTextDisplayed = false;
         nextSceneName = SceneNames.Level(0);
         LoadSceneByName(nextSceneName);

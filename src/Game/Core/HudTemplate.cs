@@ -6,6 +6,7 @@ using Vimo.Engine.Rendering;
 using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
+using Vimo.Game.Options;
 
 namespace Vimo.Game.Core;
 
@@ -85,9 +86,17 @@ public static class HudTemplate
         Icon(root, "LivesIcon", "lives_icon", 8f, 52f);
         Counter(root, "LivesText", 28f, 52f);
 
-        var speech = Widget<Text>(root, "SpeechText", new Vector2(Canvas.Width / 2f, 300f), new Vector2(420f, 40f));
+        // The hero talks over grass and earth: his line sits on a dark panel fitted to it.
+        var speechAt = new Vector2(Canvas.Width / 2f, 300f);
+        var back = Widget<Image>(root, "SpeechBacking", speechAt, new Vector2(420f, 40f));
+        back.sprite = UiParts.SpriteOrNull(Sheet, "speech_backing", "HUD");
+        back.type = ImageType.Sliced;
+        back.border = SliceBorder.All(UiParts.SpeechBorder);
+        back.borderScale = 1f;
+        var speech = Widget<Text>(root, "SpeechText", speechAt, new Vector2(420f, 40f));
         speech.alignment = TextAlignment.MiddleCenter;
         speech.effect = TextEffect.Shadow;
+        speech.gameObject.AddComponent<TextBacking>().backing = back;
 
         var holder = Place(root, "VimoHolder", Canvas.Width - 96f, 8f);
         string[] letters = ["v", "i", "m", "o"];
@@ -97,6 +106,13 @@ public static class HudTemplate
             Icon(holder, "Vimo" + i, "slot_" + letters[i] + "_empty", Canvas.Width - 97f + i * 22f, 7f, SlotSize);
             LetterSlot(holder.transform.GetChild(i).gameObject, i, "slot_" + letters[i]);
         }
+
+        // The speedrun timer, top centre, drawn only when the player switched it on.
+        var clock = Widget<Text>(root, "SpeedrunTimer", new Vector2(Canvas.Width / 2f, 8f + IconSize / 2f), new Vector2(120f, IconSize));
+        clock.alignment = TextAlignment.MiddleCenter;
+        clock.effect = TextEffect.Shadow;
+        clock.enabled = false;
+        clock.gameObject.AddComponent<SpeedrunTimer>().label = clock;
 
         // Last, so the flash covers the whole HUD.
         var panel = Widget<Image>(root, "ThunderPanel", new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), new Vector2(Canvas.Width, Canvas.Height));

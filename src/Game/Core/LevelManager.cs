@@ -7,6 +7,7 @@ using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
+using Vimo.Game.Options;
 using Vimo.Game.Services;
 
 namespace Vimo.Game.Core;
@@ -95,7 +96,8 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         GameManager state = gameManager!;
-        Time.timeScale = state.gameSpeed;
+        Time.timeScale = state.PlaySpeed;
+        if (EngineRuntime.CurrentOrNull is { } runtime) OptionsService.Of(runtime).LevelStarted();
         timeToShowText = SpeechSeconds;
         TouchControlSwitch.SwitchOnIfChosen(state);
 
@@ -158,7 +160,8 @@ public sealed partial class LevelManager : Component
 
     public void HurtPlayer(int damageToTake)
     {
-        if (thePlayer == null || thePlayer.invincible) return;
+        // A hit just before the goal ends its flicker during the dance; the dance itself is never hurt.
+        if (thePlayer == null || thePlayer.invincible || thePlayer.celebrating) return;
         currentHealth -= damageToTake;
         UpdateHeartMeter();
         thePlayer.KnockBack();
@@ -383,6 +386,13 @@ public sealed partial class LevelManager : Component
     void SetHeart(Image? heart, bool full)
     {
         if (heart != null) heart.sprite = full ? heartFull : heartEmpty;
+    }
+
+    /// <summary>Shows the coin and life counters as they stand, after something set them from outside (a designer's rebuild).</summary>
+    public void ShowCounters()
+    {
+        ShowCoins();
+        ShowLives();
     }
 
     void ShowCoins()

@@ -48,7 +48,9 @@ public static class MusicTemplate
 
     static void SetClip(AudioSource? source, string track)
     {
-        if (source != null) source.clip = AudioLibrary.Current.LoadMusic(track);
+        if (source == null) return;
+        source.clip = AudioLibrary.Current.LoadMusic(track);
+        source.group = AudioGroup.Music;
     }
 
     static AudioSource Track(GameObject owner, string name, bool loop)

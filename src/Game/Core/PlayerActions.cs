@@ -1,4 +1,5 @@
 using Vimo.Engine.Input;
+using Vimo.Game.Options;
 
 namespace Vimo.Game.Core;
 
@@ -45,30 +46,41 @@ public sealed class PlayerActions : InputActionSet
     {
         Up.AddDefaultBinding(Key.UpArrow);
         Down.AddDefaultBinding(Key.DownArrow);
-        Left.AddDefaultBinding(Key.LeftArrow);
-        Right.AddDefaultBinding(Key.RightArrow);
-
-        Left.AddDefaultBinding(InputControlType.LeftStickLeft);
-        Right.AddDefaultBinding(InputControlType.LeftStickRight);
         Up.AddDefaultBinding(InputControlType.LeftStickUp);
         Down.AddDefaultBinding(InputControlType.LeftStickDown);
-
-        Left.AddDefaultBinding(InputControlType.DPadLeft);
-        Right.AddDefaultBinding(InputControlType.DPadRight);
         Up.AddDefaultBinding(InputControlType.DPadUp);
         Down.AddDefaultBinding(InputControlType.DPadDown);
 
-        Fire.AddDefaultBinding(Key.LeftControl);
-        Fire.AddDefaultBinding(Key.LeftCommand);
-        Fire.AddDefaultBinding(InputControlType.Action1);
-
-        Jump.AddDefaultBinding(Key.Space);
-        Jump.AddDefaultBinding(InputControlType.Action2);
-
-        Pause.AddDefaultBinding(Key.Escape);
+        // The player's bindings (the game's own unless rebound in the options).
+        Bindings bindings = OptionsService.Current.bindings;
+        Bind(Left, bindings, BoundAction.Left);
+        Bind(Right, bindings, BoundAction.Right);
+        Bind(Fire, bindings, BoundAction.Fire);
+        Bind(Jump, bindings, BoundAction.Jump);
+        BindKeys(Pause, bindings, BoundAction.Pause);
 
         // The on-screen move, jump and attack buttons reach the hero through the button hub (TouchButtonRelay)
         // only; the pause button has no hub handler and stays an action binding.
         Pause.AddDefaultBinding(TouchButton.Pause);
+    }
+
+    static void Bind(PlayerAction action, Bindings bindings, BoundAction bound)
+    {
+        BindKeys(action, bindings, bound);
+        BindPad(action, bindings, bound);
+    }
+
+    /// <summary>The action's keys from the player's bindings.</summary>
+    public static void BindKeys(PlayerAction action, Bindings bindings, BoundAction bound)
+    {
+        for (int slot = 0; slot < Bindings.Slots; slot++)
+            if (bindings.KeyOf(bound, slot) is var key && key != Key.None) action.AddDefaultBinding(key);
+    }
+
+    /// <summary>The action's pad controls from the player's bindings.</summary>
+    public static void BindPad(PlayerAction action, Bindings bindings, BoundAction bound)
+    {
+        for (int slot = 0; slot < Bindings.Slots; slot++)
+            if (bindings.PadOf(bound, slot) is { } control) action.AddDefaultBinding(control);
     }
 }

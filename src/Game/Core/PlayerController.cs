@@ -5,6 +5,7 @@ using Vimo.Engine.Animation;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Options;
 
 namespace Vimo.Game.Core;
 
@@ -55,6 +56,8 @@ public sealed class PlayerController : Component
     public float onPlatformSpeedModifier = 1f;
     public float knockBackForce = 10f;
     public bool invincible;
+    /// <summary>Set by the level end for its celebration: nothing hurts or pushes him any more in this level.</summary>
+    public bool celebrating;
     public float invincibleDuration = 1f;
     public SpriteRenderer? playerSprite;
     public bool flashActive;
@@ -79,6 +82,7 @@ public sealed class PlayerController : Component
     public bool hasCollidedWithExit;
 
     bool _pressLeft, _pressRight, _pressJump, _pressAtk;
+    readonly JumpForgiveness forgiveness = new();
 
     // The on-screen button handlers, made once so that each enabling registers the same delegates.
     Action<bool>? onPressLeft, onPressRight, onPressJump, onPressAtk;
@@ -131,7 +135,9 @@ public sealed class PlayerController : Component
         {
             UpdateSpeed();
             Steer();
-            if ((playerActions != null && playerActions.Jump.WasPressed) || _pressJump) Jump();
+            bool jumpPressed = (playerActions != null && playerActions.Jump.WasPressed) || _pressJump;
+            if (OptionsService.Current.forgivingJumps) ForgivingJump(jumpPressed);
+            else if (jumpPressed) Jump();
         }
         else if (runRight)
         {
@@ -234,7 +240,22 @@ public sealed class PlayerController : Component
     public void Jump()
     {
         if (!isGrounded || !canJump || myRigidBody == null) return;
-        myRigidBody.velocity = new Vector2(myRigidBody.velocity.X, jumpForce);
+        Launch();
+    }
+
+    // The assist keeps a press made just before landing and lets a jump leave just after a ledge.
+    void ForgivingJump(bool pressed)
+    {
+        forgiveness.Tick(pressed, isGrounded, Time.deltaTime);
+        if (!forgiveness.PressKept || !canJump || myRigidBody == null) return;
+        if (!isGrounded && !forgiveness.OnLedgeStill) return;
+        forgiveness.Used();
+        Launch();
+    }
+
+    void Launch()
+    {
+        myRigidBody!.velocity = new Vector2(myRigidBody.velocity.X, jumpForce);
         if (jump != null) jump.Play();
     }
 
@@ -255,10 +276,10 @@ public sealed class PlayerController : Component
         canTireJump = true;
     }
 
-    /// <summary>A hit: bounce up unless already rising, and flicker while invincible.</summary>
+    /// <summary>A hit: bounce up unless already rising (or the no-knock-back assist is on), and flicker while invincible.</summary>
     public void KnockBack()
     {
-        if (myRigidBody != null && myRigidBody.velocity.Y <= KnockBackRiseLimit)
+        if (myRigidBody != null && myRigidBody.velocity.Y <= KnockBackRiseLimit && !OptionsService.Current.noKnockBack)
             myRigidBody.velocity = new Vector2(myRigidBody.velocity.X, knockBackForce);
         invincible = true;
         flashCounter = flashLength;
@@ -382,8 +403,11 @@ public sealed class PlayerController : Component
         if (tire != null) tire.BounceTire();
     }
 
-    void SetRespawnAt(Vector3 checkpoint) =>
-        respawnPosition = new Vector3(checkpoint.X + CheckpointOffsetX, checkpoint.Y + CheckpointOffsetY, 0f);
+    public void SetRespawnAt(Vector3 checkpoint) => respawnPosition = RespawnPointOf(checkpoint);
+
+    /// <summary>Where the hero comes back after touching the checkpoint at <paramref name="checkpoint"/>.</summary>
+    public static Vector3 RespawnPointOf(Vector3 checkpoint) =>
+        new(checkpoint.X + CheckpointOffsetX, checkpoint.Y + CheckpointOffsetY, 0f);
 
     // Invincibility does not protect from kill planes; a second plane during the same death is ignored.
     void FallIntoKillPlane()

@@ -18,6 +18,9 @@ public static class TouchControlSwitch
     // Under the HUD's letter slots (top right, 16 px high from y 8), so the pause art never covers them.
     const float PauseTop = 32f, Margin = 16f;
 
+    // The rings' dark see-through middle: the bare rings vanished over pale skies and busy ground.
+    static readonly Color ArtBacking = new(0x1a, 0x14, 0x23, 0xb0);
+
     static readonly (TouchButton button, string frame)[] Art =
     [
         (TouchButton.Left, "touch_left"), (TouchButton.Right, "touch_right"), (TouchButton.Jump, "touch_jump"),
@@ -42,6 +45,7 @@ public static class TouchControlSwitch
             Debug.LogWarning($"touch buttons keep their plain marks: {e.Message}");
             return;
         }
+        touch.artBacking = ArtBacking;
         foreach (var (button, frame) in Art)
         {
             if (!atlas.TryGetSprite(frame, out var sprite))

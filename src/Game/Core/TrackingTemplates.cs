@@ -16,6 +16,10 @@ public static class TrackingTemplates
             go.AddComponent<TrackingControllerSpawner>().trackingController = controller));
     }
 
-    // The opened-box look joins through openTreasureBox once treasure boxes exist.
-    public static Template Controller() => new(ControllerName, go => go.AddComponent<ObjectsTrackingController>());
+    /// <summary>The template, by class name, of a box opened before the cave trip (registered with the boxes).</summary>
+    public const string OpenedBoxName = "OpenedTreasureBox";
+
+    public static Template Controller() => new(ControllerName, go =>
+        go.AddComponent<ObjectsTrackingController>().openTreasureBox =
+            EngineRuntime.Current.Templates.TryGet(OpenedBoxName, out var opened) ? opened : null);
 }

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Game.Common;
 
@@ -43,9 +44,13 @@ public static class EnemyEffectTemplates
 
     static Vimo.Engine.Rendering.Sprite? Frame(int i) => EnemyArt.Sprite(EnemyArt.Effects, "explosion_" + i);
 
-    static Template Effect(string name, string clip, float lifeTime, string? sound) => new(name, go =>
+    static Template Effect(string name, string clip, float lifeTime, string? sound) => Effect(name, EnemyArt.Effects, clip, lifeTime, sound);
+
+    /// <summary>A clip played where it is spawned (tinted if asked), with its sound, gone after its life time.</summary>
+    internal static Template Effect(string name, string sheet, string clip, float lifeTime, string? sound, Color? tint = null) => new(name, go =>
     {
-        EnemyArt.Animated(go, EnemyArt.Effects, clip, EffectOrder);
+        var look = EnemyArt.Animated(go, sheet, clip, EffectOrder);
+        if (tint is { } colour) look.color = colour;
         if (sound != null) EnemyArt.Sound(go, sound, playOnAwake: true);
         go.AddComponent<DestroyOverTime>().lifeTime = lifeTime;
     });

@@ -24,7 +24,7 @@ public static class HazardTemplates
     public const string MovingPlatform = "MovingPlatform";
     public const string Water = "Water";
     public const string Spikes = "Spikes";
-    public const string WaterSplash = "WaterSplash";
+    public const string WaterSplash = EffectNames.WaterSplash;
     public const string StoneCrash = "StoneCrash";
     public const string StoneDust = "StoneDust";
 

@@ -8,6 +8,7 @@ using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Common;
+using Vimo.Game.Options;
 using Vimo.Game.Core;
 using Vimo.Game.Texts;
 
@@ -69,7 +70,7 @@ public static class SignTemplates
         Board(go, "legend_board");
         var legend = go.AddComponent<ControllerLegend>();
         legend.myText = Writing(go, LegendTextHeight, LegendTextWidth);
-        legend.instructionsText = SignTexts.ControllerLegend;
+        legend.instructionsText = LegendText.For(OptionsService.Current.bindings);
     });
 
     /// <summary>A lit lamp on a post; a thrown weapon breaks it, the head swings, and now and then a coin drops.</summary>

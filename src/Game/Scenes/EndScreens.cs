@@ -21,7 +21,12 @@ public static class EndScreens
 {
     public const string ScreenObjectName = "EndScreen";
     public const string ButtonName = "MainMenuButton";
+    public const string ShareStatusName = "ShareStatus";
+    const float ShareIconRoom = 32f;
     const string Sheet = "endscreens";
+
+    /// <summary>Where the game-over backdrop's moon (with its halo) begins, in canvas pixels from the left.</summary>
+    public const float GameOverMoonLeft = 444f;
 
     static readonly Color Gold = new(0xf7, 0xc8, 0x44);
     static readonly Color Cream = new(0xf4, 0xf1, 0xe8);
@@ -31,7 +36,7 @@ public static class EndScreens
     {
         _ = scene;
         GameObject canvas = Frame("gameover_backdrop", "menu", out EventSystem events);
-        Heading(canvas, EndScreenTitles.GameOver, 70f, new Color(0xe0, 0x48, 0x3c));
+        Heading(canvas, EndScreenTitles.GameOver, 70f, new Color(0xe0, 0x48, 0x3c), rightLimit: GameOverMoonLeft - 8f);
         TextPanel(canvas, 170f, 420f, 76f);
 
         var go = new GameObject(ScreenObjectName);
@@ -58,31 +63,45 @@ public static class EndScreens
         screen.buttonText = MainMenuButton(canvas, screen, events, 290f);
 
         var share = go.AddComponent<SocialShare>();
-        ShareButton(canvas, "PostButton", new Vector2(Canvas.Width / 2f - 200f, 290f), ShareTexts.Post, share.ShareScoreOnTwitter);
-        ShareButton(canvas, "FeedButton", new Vector2(Canvas.Width / 2f + 200f, 290f), ShareTexts.Feed, share.ShareScoreOnFacebook);
+        // On the dark band below the buttons; outlined, as the grass shows behind it.
+        share.statusText = Line(canvas, ShareStatusName, 330f, 12f, Gold, 1, width: 600f);
+        share.statusText.effect = TextEffect.Outline;
+        ShareButton(canvas, "PostButton", new Vector2(Canvas.Width / 2f - 200f, 290f), ShareTexts.Post, "icon_post", share.ShareScoreOnTwitter);
+        ShareButton(canvas, "FeedButton", new Vector2(Canvas.Width / 2f + 200f, 290f), ShareTexts.Feed, "icon_share", share.ShareScoreOnFacebook);
     }
 
-    // A smaller button beside Main menu that opens a share page in the browser.
-    static void ShareButton(GameObject canvas, string name, Vector2 center, string[] labels, Action press)
+    // A smaller button beside Main menu that opens a share page in the browser; its mark on the left tells the
+    // two apart at a glance.
+    static void ShareButton(GameObject canvas, string name, Vector2 center, string[] labels, string icon, Action press)
     {
         var button = UiParts.Widget<Button>(canvas, name, center, new Vector2(128f, 32f));
         button.sprite = UiParts.SpriteOrNull("ui", "button_normal", "End screen");
         button.type = ImageType.Sliced;
         button.border = SliceBorder.All(7);
         button.borderScale = 2f;
-        button.focusOutlineWidth = 2;
+        FocusRing(button);
         button.onClick.AddListener(press);
 
         var label = new GameObject("Text");
         label.transform.SetParent(button.transform, false);
         var text = label.AddComponent<Text>();
         text.anchor = text.pivot = new Vector2(0.5f, 0.5f);
-        text.anchoredPosition = new Vector2(0f, -1f);
-        text.size = new Vector2(128f, 32f);
+        text.anchoredPosition = new Vector2(ShareIconRoom / 2f, -1f);
+        text.size = new Vector2(128f - ShareIconRoom, 32f);
         text.alignment = TextAlignment.MiddleCenter;
         text.color = Cream;
         text.effect = TextEffect.Shadow;
         text.effectColor = Outline;
+
+        var mark = new GameObject("Icon");
+        mark.transform.SetParent(button.transform, false);
+        var image = mark.AddComponent<Image>();
+        image.anchor = image.pivot = new Vector2(0.5f, 0.5f);
+        image.anchoredPosition = new Vector2(-64f + 14f + 12f, 0f);
+        image.size = new Vector2(24f, 24f);
+        image.sprite = UiParts.SpriteOrNull("ui", icon, "End screen");
+        image.preserveAspect = true;
+
         var title = label.AddComponent<ScreenTitle>();
         title.texts = labels;
         title.target = text;
@@ -101,8 +120,9 @@ public static class EndScreens
         var musicSource = camera.AddComponent<AudioSource>();
         musicSource.loop = true;
         musicSource.clip = AudioLibrary.Current.LoadMusic(music);
+        musicSource.group = AudioGroup.Music;
 
-        EndScreenNavigationInput.EnsureInstalled(EngineRuntime.Current);
+        MenuNavigationInput.Install(EngineRuntime.Current);
         events = new GameObject("EventSystem").AddComponent<EventSystem>();
 
         var canvas = new GameObject("Canvas");
@@ -113,16 +133,17 @@ public static class EndScreens
         return canvas;
     }
 
-    static void Heading(GameObject canvas, string[] texts, float y, Color colour)
+    static void Heading(GameObject canvas, string[] texts, float y, Color colour, float rightLimit = float.PositiveInfinity)
     {
         Text title = Line(canvas, "Title", y, 48f, colour, 2, Fonts.Large);
         title.effect = TextEffect.Outline;
         var heading = title.gameObject.AddComponent<ScreenTitle>();
         heading.texts = texts;
         heading.target = title;
+        heading.rightLimit = rightLimit;
     }
 
-    // A dark, see-through panel so the lines read over the painted sky.
+    // A dark panel, opaque so the painted sky never shows through the lines (nor dulls the score's colours).
     static void TextPanel(GameObject canvas, float centerY, float width, float height)
     {
         var panel = UiParts.Widget<Image>(canvas, "TextPanel", new Vector2(Canvas.Width / 2f, centerY), new Vector2(width, height));
@@ -130,7 +151,7 @@ public static class EndScreens
         panel.type = ImageType.Sliced;
         panel.border = SliceBorder.All(8);
         panel.borderScale = 2f;
-        panel.color = panel.sprite != null ? new Color(255, 255, 255, 230) : new Color(0x1a, 0x14, 0x23, 200);
+        panel.color = panel.sprite != null ? Color.White : new Color(0x1a, 0x14, 0x23);
     }
 
     static Text Line(GameObject canvas, string name, float centerY, float height, Color colour, int scale, PixelFont? font = null, float width = 400f)
@@ -152,7 +173,7 @@ public static class EndScreens
         button.type = ImageType.Sliced;
         button.border = SliceBorder.All(7);
         button.borderScale = 2f;
-        button.focusOutlineWidth = 2;
+        FocusRing(button);
         button.onClick.AddListener(screen.BackToMainMenu);
         events.SetSelectedGameObject(button.gameObject);
         events.firstSelectedGameObject = button.gameObject;
@@ -170,6 +191,16 @@ public static class EndScreens
         text.effect = TextEffect.Shadow;
         text.effectColor = Outline;
         return text;
+    }
+
+    // The gold-ringed frame the menus show on the focused button; an outline only when the sheet lacks it.
+    static void FocusRing(Button button)
+    {
+        var skin = button.gameObject.AddComponent<ButtonSkin>();
+        skin.button = button;
+        skin.normal = button.sprite;
+        skin.focused = UiParts.SpriteOrNull("ui", "button_focused", "End screen");
+        button.focusOutlineWidth = skin.focused == null ? 2 : 0;
     }
 
     static void ClickSound(GameObject screen)

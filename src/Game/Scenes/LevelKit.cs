@@ -5,8 +5,13 @@ using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Enemies.Cannon;
+using Vimo.Game.Enemies.Flyers;
+using Vimo.Game.Enemies.Shooters;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Hazards;
 using Vimo.Game.Props;
@@ -36,6 +41,9 @@ public static class LevelKit
         CheckpointTemplate.Register(templates);
         TrackingTemplates.Register(templates);
         EnemyTemplates.Register(templates);
+        FlyerTemplates.Register(templates);
+        ShooterTemplates.Register(templates);
+        CannonTemplates.Register(templates);
         HazardTemplates.Register(templates);
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);
@@ -46,6 +54,7 @@ public static class LevelKit
         EffectTemplates.Register(templates);
         LevelEndTemplate.Register(templates);
         ServiceTemplates.Register(templates);
+        CaveTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>
@@ -69,6 +78,16 @@ public static class LevelKit
         int worldNumber = Math.Max(0, Array.IndexOf(Worlds, world)) + 1;
         MusicTemplate.Create(worldNumber).Build(MusicTemplate.ClassName);
         LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);
+
+        var templates = EngineRuntime.Current.Templates;
+        CaveMarkers.Convert(map, manager, templates);
+        if (scene.name.EndsWith(SceneNames.BonusSuffix, StringComparison.Ordinal))
+        {
+            // A cave has no letters; its camera starts on the hero unless the map puts the start elsewhere.
+            new GameObject("HideVimoBonus").AddComponent<HideVimoBonus>();
+            if (map.FindObject(CaveTemplates.CameraStart) == null) templates.Get(CaveTemplates.CameraStart).Build(CaveTemplates.CameraStart, start);
+        }
+        else templates.Get(TrackingTemplates.SpawnerName).Build(TrackingTemplates.SpawnerName);
     }
 
     static GameObject BuildCamera(Vector2 mapSize, Vector3 start, float bottom)

@@ -17,9 +17,10 @@ public static class MainMenuScene
     public const string MenuObjectName = "MainMenu";
 
     static readonly Vector2 ColumnButton = new(168f, 26f);
-    static readonly Vector2 PanelSize = new(600f, 340f);
-    static readonly Vector2 PanelShown = new(Canvas.Width / 2f, Canvas.Height / 2f);
-    static readonly Vector2 PanelHidden = new(Canvas.Width * 1.5f + 8f, Canvas.Height / 2f);
+    // The open panel ends above the credits line, which stays readable under it.
+    static readonly Vector2 PanelSize = new(600f, 326f);
+    static readonly Vector2 PanelShown = new(Canvas.Width / 2f, 8f + PanelSize.Y / 2f);
+    static readonly Vector2 PanelHidden = new(Canvas.Width * 1.5f + 8f, PanelShown.Y);
 
     public static void Build(Scene scene)
     {
@@ -97,21 +98,25 @@ public static class MainMenuScene
         var tab = new Vector2(120f, 24f);
         menu.controlsButton = Child(MenuWidgets.Button(p, MainMenu.ControlsButtonName, new Vector2(90f, 26f), tab, menu.Controls));
         menu.hintsButton = Child(MenuWidgets.Button(p, "HintsButton", new Vector2(220f, 26f), tab, menu.Hints));
+        menu.optionsTabButton = Child(MenuWidgets.Button(p, "OptionsTabButton", new Vector2(350f, 26f), tab, menu.ShowOptionsPage));
         menu.backButton = Child(MenuWidgets.Button(p, "BackButton", new Vector2(PanelSize.X - 80f, 26f), tab, menu.BackToMenu));
 
-        var page = MenuWidgets.Label(p, "SettingsText", new Vector2(210f, 168f), new Vector2(370f, 232f), TextAlignment.TopLeft);
+        var page = MenuWidgets.Label(p, "SettingsText", new Vector2(210f, 153f), new Vector2(370f, 218f), TextAlignment.TopLeft);
         Child(page);
         menu.settingsText = page;
+        menu.helpPageWidth = PanelSize.X - 50f;
 
         menu.theControllerInstructions = Child(MenuWidgets.Picture(p, "ControllerPicture", "menu", "pad_round", new Vector2(500f, 110f), new Vector2(128f, 80f))).gameObject;
         menu.xboxControllerInstructions = Child(MenuWidgets.Picture(p, "ControllerPictureTwo", "menu", "pad_grip", new Vector2(500f, 212f), new Vector2(128f, 80f))).gameObject;
 
-        var setting = MenuWidgets.Label(p, "CurrentSetting", new Vector2(PanelSize.X / 2f, 290f), new Vector2(560f, 12f), TextAlignment.MiddleCenter);
+        menu.optionsPage = OptionsPageView.Build(p, PanelSize, top: 160f, menu);
+
+        var setting = MenuWidgets.Label(p, "CurrentSetting", new Vector2(PanelSize.X / 2f, 274f), new Vector2(560f, 12f), TextAlignment.MiddleCenter);
         setting.color = MenuWidgets.Gold;
         menu.currentSettingsText = Child(setting);
         var touch = new Vector2(250f, 26f);
-        menu.hideTouchControlsButton = Child(MenuWidgets.Button(p, "HideTouchButton", new Vector2(PanelSize.X / 2f - 135f, 316f), touch, menu.HideTouchControls));
-        menu.showTouchControlsButton = Child(MenuWidgets.Button(p, "ShowTouchButton", new Vector2(PanelSize.X / 2f + 135f, 316f), touch, menu.ShowTouchControls));
+        menu.hideTouchControlsButton = Child(MenuWidgets.Button(p, "HideTouchButton", new Vector2(PanelSize.X / 2f - 135f, 298f), touch, menu.HideTouchControls));
+        menu.showTouchControlsButton = Child(MenuWidgets.Button(p, "ShowTouchButton", new Vector2(PanelSize.X / 2f + 135f, 298f), touch, menu.ShowTouchControls));
     }
 
     // Children of the panel are placed from its top-left corner.

@@ -10,8 +10,8 @@ namespace Vimo.Game.Scenes;
 /// <summary>The map's overlay: the level title across the top, the coin and lives counters, the on-screen buttons' hub.</summary>
 public sealed class MapHud
 {
-    // The nine-slice margin the hud sheet bakes into speech_backing.
-    const int SpeechBorder = 6;
+    // Between the counters on the left and the same margin on the right.
+    const float TitleRoom = 420f;
 
     public Text title = null!;
     public Text coins = null!;
@@ -29,11 +29,18 @@ public sealed class MapHud
         var backing = UiParts.Widget<Image>(root, "TitleBacking", new Vector2(Canvas.Width / 2f, 20f), new Vector2(300f, 28f));
         backing.sprite = UiParts.SpriteOrNull(HudTemplate.Sheet, "speech_backing", "map");
         backing.type = ImageType.Sliced;
-        backing.border = SliceBorder.All(SpeechBorder);
+        backing.border = SliceBorder.All(UiParts.SpeechBorder);
         backing.borderScale = 1f;
 
-        hud.title = UiParts.Widget<Text>(root, LevelSelectScene.TitleName, new Vector2(Canvas.Width / 2f, 20f), new Vector2(290f, 24f));
+        // The bar grows with a long title (Spanish ones run wide), keeping a margin at both ends.
+        hud.title = UiParts.Widget<Text>(root, LevelSelectScene.TitleName, new Vector2(Canvas.Width / 2f, 20f), new Vector2(TitleRoom, 24f));
         hud.title.alignment = TextAlignment.MiddleCenter;
+        hud.title.wrap = false;
+        var fit = hud.title.gameObject.AddComponent<TextBacking>();
+        fit.backing = backing;
+        fit.margin = new Vector2(18f, 4f);
+        fit.minWidth = 300f;
+        fit.maxWidth = TitleRoom + 36f;
         hud.title.font = Fonts.Large;
         hud.title.effect = TextEffect.Shadow;
         hud.title.color = new Color(0xff, 0xf0, 0xa0);
@@ -56,7 +63,9 @@ public sealed class MapHud
     {
         var text = UiParts.Widget<Text>(root, name, new Vector2(left + 24f, top + 8f), new Vector2(48f, 16f));
         text.alignment = TextAlignment.MiddleLeft;
-        text.effect = TextEffect.Shadow;
+        // Outlined: the map's clouds and pale walls drift behind the counters.
+        text.effect = TextEffect.Outline;
+        text.effectColor = new Color(0x1a, 0x14, 0x23);
         return text;
     }
 

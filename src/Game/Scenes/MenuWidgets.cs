@@ -17,8 +17,8 @@ namespace Vimo.Game.Scenes;
 internal static class MenuWidgets
 {
     public const float ArtScale = 2f;
-    public static readonly Color Ink = new(0xf4, 0xf1, 0xe8);
-    public static readonly Color Gold = new(0xf7, 0xc8, 0x44);
+    public static readonly Color Ink = UiParts.Ink;
+    public static readonly Color Gold = UiParts.Gold;
     public static readonly Color Shade = new(0x1a, 0x14, 0x23);
 
     public static T Widget<T>(GameObject parent, string name, Vector2 center, Vector2 size) where T : UiElement, new() =>

@@ -20,13 +20,14 @@ public static class StartupScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        MenuBackdrop.Build(MenuBackdrop.NightLook, out _);
+        MenuBackdrop.Build(MenuBackdrop.NightLook, out EventSystem events);
         StartupTemplate.GameState(opensFirstScreen: true).Build(StartupTemplate.ObjectName);
         ServiceTemplates.AdsService().Build(ServiceTemplates.AdsManagerName);
-        BuildLanguageScreen();
+        LanguageController controller = BuildLanguageScreen();
+        events.onCancel.AddListener(controller.Back);
     }
 
-    static void BuildLanguageScreen()
+    static LanguageController BuildLanguageScreen()
     {
         var controllerObject = new GameObject(ControllerName);
         var controller = controllerObject.AddComponent<LanguageController>();
@@ -48,5 +49,6 @@ public static class StartupScene
         heading.text = LanguageNames.Heading;
         heading.color = MenuWidgets.Gold;
         MenuWidgets.Picture(canvasObject, "Portrait", "hero", "vimo_portrait_0", new Vector2(96f, 230f), new Vector2(64f, 64f));
+        return controller;
     }
 }

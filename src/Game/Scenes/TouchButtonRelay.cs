@@ -42,7 +42,8 @@ public sealed class TouchButtonRelay : Component
         var touch = input!.Touch;
         for (int i = 0; i < Buttons.Length; i++)
         {
-            bool down = touch.controlsEnabled && touch.IsDown(Buttons[i]);
+            // A dialog or card holding the input takes the on-screen buttons too.
+            bool down = touch.controlsEnabled && !input.IsCaptured && touch.IsDown(Buttons[i]);
             if (down == held[i]) continue;
             held[i] = down;
             Relay(Buttons[i], down);

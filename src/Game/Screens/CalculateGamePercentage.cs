@@ -9,7 +9,7 @@ namespace Vimo.Game.Screens;
 
 /// <summary>
 /// The final score on the game-won screen: caves and letters found, plus the artefacts, as a percentage that
-/// flickers in random colours.
+/// flickers in colours drawn at random from a set that reads on the screen's dark panel.
 /// </summary>
 public sealed class CalculateGamePercentage : Component
 {
@@ -21,12 +21,20 @@ public sealed class CalculateGamePercentage : Component
     const int PerArtefact = 3;
     const float FlickerSeconds = 0.1f;
 
+    /// <summary>Bright colours only: each stands well clear of the navy panel behind the score.</summary>
+    public static readonly Color[] FlickerColours =
+    [
+        new(0xf7, 0xc8, 0x44), new(0xf4, 0xf1, 0xe8), new(0xff, 0x8a, 0x5c), new(0x7c, 0xe8, 0xff),
+        new(0x9c, 0xf0, 0x6c), new(0xff, 0x9c, 0xd8), new(0xff, 0xe0, 0x7a), new(0xc0, 0xb0, 0xff),
+    ];
+
     public GameManager? gameManager;
     public int finalPercentage;
     public Text? percentageText;
     public int numberOfCavesFound;
     public int numberOfVimosFound;
     public float counter;
+    int flickerIndex;
 
     protected override void Awake() => gameManager = FindObjectOfType<GameManager>();
 
@@ -34,7 +42,9 @@ public sealed class CalculateGamePercentage : Component
     {
         counter -= Time.deltaTime;
         if (counter >= 0f) return;
-        if (percentageText != null) percentageText.color = new Color(Rand.value, Rand.value, Rand.value, 1f);
+        // Never the same colour twice running, so every tick shows.
+        flickerIndex = (flickerIndex + Rand.Range(1, FlickerColours.Length)) % FlickerColours.Length;
+        if (percentageText != null) percentageText.color = FlickerColours[flickerIndex];
         counter = FlickerSeconds;
     }
 

@@ -57,7 +57,7 @@ public abstract class EndScreen : Component
 
     protected override void Start()
     {
-        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
+        if (gameManager != null) Time.timeScale = gameManager.PlaySpeed;
         ShowTexts();
         if (scoreTextUI != null) scoreTextUI.text = scoreText[activeLanguage];
         if (buttonText != null) buttonText.text = mainMenuText[activeLanguage];

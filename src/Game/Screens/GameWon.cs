@@ -1,4 +1,6 @@
 using Vimo.Engine.UI;
+using Vimo.Game.Options;
+using Vimo.Game.Texts;
 
 namespace Vimo.Game.Screens;
 
@@ -37,6 +39,8 @@ public sealed class GameWon : EndScreen
     protected override void ShowTexts()
     {
         timeLabel = FormatPlayTime(gameManager != null ? gameManager.totalGameTime : 0f);
+        // A run that used an assist says so beside its time.
+        if (OptionsService.Current.assistsUsed) timeLabel += "   " + OptionsTexts.AssistsUsed[activeLanguage];
         if (timeTitle != null) timeTitle.text = timeTitleText[activeLanguage] + timeLabel;
     }
 

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Options;
+using Vimo.Game.Texts;
 
 namespace Vimo.Game.Screens;
 
@@ -48,18 +51,32 @@ public sealed class LevelDoor : Component
         theLevelSelector.UpdateLevelsText();
     }
 
-    // The framed title is built once per language and kept, so standing at a door makes no new string each frame.
-    string? framedTitle;
-    int framedLanguage = -1;
+    // The shown title is built once per language and best time and kept, so standing at a door makes no new
+    // string each frame.
+    string? shownTitle;
+    int shownLanguage = -1;
+    bool shownFramed;
+    double shownBest = -1;
 
     string Title(int language, bool framed)
     {
-        if (!framed) return levelTitles[language];
-        if (framedLanguage != language || framedTitle == null)
+        double best = BestTime();
+        if (shownTitle == null || shownLanguage != language || shownFramed != framed || shownBest != best)
         {
-            framedTitle = "* " + levelTitles[language] + " *";
-            framedLanguage = language;
+            string title = framed ? "* " + levelTitles[language] + " *" : levelTitles[language];
+            // With the speedrun timer on, the title shows the level's best time.
+            if (best > 0) title += "   " + OptionsTexts.BestTime[language] + " " + SpeedrunTimer.Format(best, hundredths: true);
+            shownTitle = title;
+            shownLanguage = language;
+            shownFramed = framed;
+            shownBest = best;
         }
-        return framedTitle;
+        return shownTitle;
+    }
+
+    double BestTime()
+    {
+        GameOptions options = OptionsService.Current;
+        return options.speedrunTimer && options.bestTimes.TryGetValue(SceneNames.Level(myLevelNumber), out double best) ? best : 0;
     }
 }

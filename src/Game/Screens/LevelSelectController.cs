@@ -54,7 +54,7 @@ public sealed class LevelSelectController : Component
 
     protected override void Start()
     {
-        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
+        if (gameManager != null) Time.timeScale = gameManager.PlaySpeed;
         TouchControlSwitch.SwitchOnIfChosen(gameManager);
         playerActions = PlayerActions.CreateWithDefaultBindings();
 

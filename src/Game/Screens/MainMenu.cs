@@ -44,6 +44,12 @@ public sealed class MainMenu : Component
     public string[] controlsButtonTexts = [];
     public Button? quitButton;
     public Button? hintsButton;
+    /// <summary>The settings panel's Options tab and the page it opens (volumes, window, assists, timer).</summary>
+    public Button? optionsTabButton;
+    public OptionsPage? optionsPage;
+    /// <summary>The options page's button to the keys and pad buttons, and that page.</summary>
+    public Button? keysButton;
+    public BindingsPage? bindingsPage;
     public string[] hintsButtonTexts = [];
     public Button? languageButton;
     public string[] languageButtonTexts = [];
@@ -69,13 +75,18 @@ public sealed class MainMenu : Component
     /// <summary>The panel's close button; it, Settings and Quit take their labels from MenuTexts.</summary>
     public Button? backButton;
 
+    /// <summary>The Help page has no pictures beside it and runs this wide, from the Controls page's left edge.</summary>
+    public float helpPageWidth;
+
+    Vector2 controlsPageCentre, controlsPageSize;
+
     AudioSource? menuSound;
     Coroutine? resetCanClick;
 
     protected override void Awake()
     {
         gameManager = FindObjectOfType<GameManager>();
-        if (gameManager != null) Time.timeScale = gameManager.gameSpeed;
+        if (gameManager != null) Time.timeScale = gameManager.PlaySpeed;
         baselineTexts = new string[GameManager.LanguageCount];
         startButtonTexts = new string[GameManager.LanguageCount];
         continueButtonTexts = new string[GameManager.LanguageCount];
@@ -111,6 +122,7 @@ public sealed class MainMenu : Component
         Label(startButton, startButtonTexts);
         Label(controlsButton, controlsButtonTexts);
         Label(hintsButton, hintsButtonTexts);
+        Label(optionsTabButton, OptionsTexts.Tab);
         Label(languageButton, languageButtonTexts);
         Label(optionsButton, MenuTexts.Settings);
         Label(quitButton, MenuTexts.Quit);
@@ -119,6 +131,11 @@ public sealed class MainMenu : Component
         RestartCanClick();
         StartCoroutine(MoveCloudsCo());
         gameManager?.FadeIn();
+        if (settingsText != null)
+        {
+            controlsPageCentre = settingsText.anchoredPosition;
+            controlsPageSize = settingsText.size;
+        }
         Label(hideTouchControlsButton, hideTouchControlsButtonTexts);
         Label(showTouchControlsButton, showTouchControlsButtonTexts);
         ShowTouchSettings(false);
@@ -164,8 +181,13 @@ public sealed class MainMenu : Component
     {
         if (!playerCanClick) return;
         playerCanClick = false;
+        LeaveOptionsPage();
+        // The Help page hides the two pictures; the Controls page always shows them.
+        theControllerInstructions?.SetActive(true);
+        xboxControllerInstructions?.SetActive(true);
         alternativeSound?.Play();
         FillControlsTexts();
+        FitPage(wide: false);
         if (settingsText != null) settingsText.text = settingsTextsControls[activeLanguage];
         ShowTouchSettings(true);
         RestartCanClick();
@@ -175,18 +197,66 @@ public sealed class MainMenu : Component
     {
         if (!playerCanClick) return;
         playerCanClick = false;
-        // Nothing on this screen brings the two pictures back once the Help page has hidden them.
+        LeaveOptionsPage();
         theControllerInstructions?.SetActive(false);
         xboxControllerInstructions?.SetActive(false);
         alternativeSound?.Play();
         FillHintsTexts();
+        FitPage(wide: true);
         if (settingsText != null) settingsText.text = settingsTextsHints[activeLanguage];
         ShowTouchSettings(false);
         RestartCanClick();
     }
 
+    /// <summary>The Options tab: the page of option buttons in place of the text and pictures.</summary>
+    public void ShowOptionsPage()
+    {
+        if (!playerCanClick || optionsPage == null) return;
+        playerCanClick = false;
+        alternativeSound?.Play();
+        if (!optionsPage.shown && (bindingsPage == null || !bindingsPage.shown))
+        {
+            picturesBeforeOptions = theControllerInstructions != null && theControllerInstructions.activeSelf;
+            theControllerInstructions?.SetActive(false);
+            xboxControllerInstructions?.SetActive(false);
+        }
+        if (settingsText != null) settingsText.text = "";
+        ShowTouchSettings(false);
+        bindingsPage?.Show(false, activeLanguage);
+        optionsPage.Show(true, activeLanguage);
+        Label(keysButton, OptionsTexts.KeysAndButtons);
+        optionsPage.First?.Select();
+        RestartCanClick();
+    }
+
+    /// <summary>The options page's Keys and buttons: the bindings page in its place.</summary>
+    public void ShowBindingsPage()
+    {
+        if (!playerCanClick || bindingsPage == null) return;
+        playerCanClick = false;
+        alternativeSound?.Play();
+        optionsPage?.Show(false, activeLanguage);
+        bindingsPage.Show(true, activeLanguage);
+        bindingsPage.First?.Select();
+        RestartCanClick();
+    }
+
+    bool picturesBeforeOptions;
+
+    // Leaving the options page gives the Controls page back its pictures if they showed before.
+    void LeaveOptionsPage()
+    {
+        bool bindingsShown = bindingsPage != null && bindingsPage.shown;
+        if (optionsPage == null || (!optionsPage.shown && !bindingsShown)) return;
+        optionsPage.Show(false, activeLanguage);
+        bindingsPage?.Show(false, activeLanguage);
+        theControllerInstructions?.SetActive(picturesBeforeOptions);
+        xboxControllerInstructions?.SetActive(picturesBeforeOptions);
+    }
+
     public void BackToMenu()
     {
+        LeaveOptionsPage();
         alternativeSound?.Play();
         settingsPanel?.SetBool(SettingsParameter, false);
         bool continueShown = continueButton != null && continueButton.gameObject.activeSelf;
@@ -224,29 +294,49 @@ public sealed class MainMenu : Component
         Fill(controlsButtonTexts, "Controls", "Commandes", "Steuerung", "Steierung", "Controles", "Controles");
         Fill(hintsButtonTexts, "Help", "Aide", "Hilfe", "Hëllef", "Ayuda", "Ajuda");
         Fill(languageButtonTexts, "Language", "Langue", "Sprache", "Sprooch", "Idioma", "Idioma");
-        Fill(hideTouchControlsButtonTexts, "Hide Touch Controls", "Cacher contrôles tactiles", "Touch Screen Buttons ausblenden", "Touch Screen Buttons ausblenden", "Ocultar Controles Touch", "Esconder Controles Touch");
-        Fill(showTouchControlsButtonTexts, "Show Touch Controls", "Afficher contrôles tactiles", "Touch Screen Buttons einblenden", "Touch Screen Buttons ablenden", "Mostrar Controles Touch", "Mostrar Controles Touch");
+        Fill(hideTouchControlsButtonTexts, "Hide Touch Controls", "Cacher contrôles tactiles", "Touch Screen Buttons ausblenden", "Touch-Knäpp verstoppen", "Ocultar botones táctiles", "Ocultar botões de toque");
+        Fill(showTouchControlsButtonTexts, "Show Touch Controls", "Afficher contrôles tactiles", "Touch Screen Buttons einblenden", "Touch-Knäpp weisen", "Mostrar botones táctiles", "Mostrar botões de toque");
     }
 
     public void UpdateTouchSettings()
     {
         bool on = gameManager != null && gameManager.touchSceenControls;
+        // The line names the state, in words that cannot be read as the buttons' commands.
         tempString = activeLanguage switch
         {
-            0 => on ? "Display controls" : "Hide controls",
-            1 => on ? "Afficher" : "Cacher",
-            2 => on ? "Einblenden" : "Ausblenden",
-            3 => on ? "Ablenden" : "Ausblenden",
-            _ => on ? "Mostrar controles" : "Ocultar controles",
+            0 => on ? "touch buttons shown" : "touch buttons hidden",
+            1 => on ? "boutons tactiles affichés" : "boutons tactiles masqués",
+            2 => on ? "Touch-Buttons eingeblendet" : "Touch-Buttons ausgeblendet",
+            3 => on ? "Touch-Knäpp ugewisen" : "Touch-Knäpp verstoppt",
+            4 => on ? "botones táctiles visibles" : "botones táctiles ocultos",
+            _ => on ? "botões de toque visíveis" : "botões de toque ocultos",
         };
         Fill(touchControlsCurrentSettings,
             "Current setting: " + tempString,
-            "Configuration actuelle: " + tempString,
+            "Réglage actuel : " + tempString,
             "Aktuelle Einstellung: " + tempString,
             "Aktuell Astellung: " + tempString,
             "Configuración actual: " + tempString,
             "Configuração atual: " + tempString);
         if (currentSettingsText != null) currentSettingsText.text = touchControlsCurrentSettings[activeLanguage];
+        // The lit button is the one in force.
+        LabelColor(showTouchControlsButton, on ? UiParts.Gold : UiParts.Ink);
+        LabelColor(hideTouchControlsButton, on ? UiParts.Ink : UiParts.Gold);
+    }
+
+    static void LabelColor(Button? button, Color color)
+    {
+        Text? label = button?.GetComponentInChildren<Text>();
+        if (label != null) label.color = color;
+    }
+
+    void FitPage(bool wide)
+    {
+        if (settingsText == null || controlsPageSize == Vector2.Zero) return;
+        float width = wide && helpPageWidth > controlsPageSize.X ? helpPageWidth : controlsPageSize.X;
+        float left = controlsPageCentre.X - controlsPageSize.X / 2f;
+        settingsText.anchoredPosition = new Vector2(left + width / 2f, controlsPageCentre.Y);
+        settingsText.size = new Vector2(width, controlsPageSize.Y);
     }
 
     public void Credtis()
@@ -256,19 +346,19 @@ public sealed class MainMenu : Component
     }
 
     void FillControlsTexts() => Fill(settingsTextsControls,
-        "Vimo supports touch screen controls and a wide range of common joypads and keyboards. \n\nTOUCHSCREEN\nPress the on-screen buttons to control the player. \n\nJOYPAD\nUse the analog or digital stick for movement, A button to jump and B button to shoot. \n\nKEYBOARD\nLeft/right arrow keys for movement, Space to jump and CTRL to shoot.",
-        "Vimo supporte, en plus de l‘écran tactile, une large sélection de manettes et de claviers. \n\nECRAN TACTILE\nLes boutons affichés contrôlent le joueur. \n\nMANETTE\nUtilise le stick analogique ou la croix directionnelle pour le mouvement, A pour sauter et B pour tirer.\n\nCLAVIER\nLes flèches gauche/droite pour le mouvement, la barre Espace pour sauter et CTRL pour tirer.",
-        "Vimo unterstützt, neben dem Touch-Screen, eine große Auswahl von Joypads und Tastaturen. \n\nTOUCHSCREEN\nDu kannst den Spieler mit den Bildschirm-Buttons steuern.\n\nJOYPAD\nBenutze den Analog- oder den Digital-Stick für die Bewegung. A zum springen, B zum schießen.\n\nTASTATUR\nLinks-Rechts Pfeiler für die Steuerung, Space zum springen und STRG zum schießen.",
-        "Vimo ënnerstëtzt, nieft dem Touch-Screen, eng gréisser Auswiel vu gängegen Joypads an Tastaturen. \n\nTOUCHSCREEN\nDu kanns de Spiller mat den on-screen Buttons steieren. \n\nJOYPAD\nBenotz den Analog- oder den Digital-Stick fir d‘Bewegung. Mat A kanns du sprangen, mat B schéissen.\n\nTASTATUR\nLénks/riets Feiler fir d‘Steierung, Space fir ze sprangen an CTRL fir ze schéissen.",
-        "Vimo admite controles de pantalla táctil y una amplia variedad de teclados y controladores de videojuegos comunes.\n\nPANTALLA TÁCTIL\nPresiona en los botones de la pantalla para controlar al jugador.\n\nCONTROLADOR DE VIDEOJUEGOS\nUsa la palanca analógica/digital para mover, botón A para saltar y botón B para disparar.\n\nTECLADO\nTeclas de flecha izquierda/derecha para mover, Barra espaciadora para saltar, CTRL para disparar.",
-        "Vimo suporta controladores touch screen e vários tipos de teclados e joypads.\n\nTOUCHSCREEN\nToque nos botões da tela para controlar o jogador.\n\nJOYPAD\nUse o controlador analógico/digital para movimentar, A para pular, B para atirar.\n\nTECLADO\nSeta esquerda/direita para movimentar, Espaço para pular, CTRL para atirar.");
+        "Vimo supports touch screen controls and a wide range of common joypads and keyboards. \n\nTOUCHSCREEN\nPress the on-screen buttons to control the player. \n\nJOYPAD\nUse the analog or digital stick for movement, B button to jump and A button to shoot. \n\nKEYBOARD\nLeft/right arrow keys for movement, Space to jump and CTRL to shoot.",
+        "Vimo supporte, en plus de l‘écran tactile, une large sélection de manettes et de claviers. \n\nECRAN TACTILE\nLes boutons affichés contrôlent le joueur. \n\nMANETTE\nUtilise le stick analogique ou la croix directionnelle pour le mouvement, B pour sauter et A pour tirer.\n\nCLAVIER\nLes flèches gauche/droite pour le mouvement, la barre Espace pour sauter et CTRL pour tirer.",
+        "Vimo unterstützt, neben dem Touch-Screen, eine große Auswahl von Joypads und Tastaturen. \n\nTOUCHSCREEN\nDu kannst den Spieler mit den Bildschirm-Buttons steuern.\n\nJOYPAD\nBenutze den Analog- oder den Digital-Stick für die Bewegung. B zum springen, A zum schießen.\n\nTASTATUR\nLinks-Rechts Pfeiler für die Steuerung, Space zum springen und STRG zum schießen.",
+        "Vimo ënnerstëtzt, nieft dem Touch-Screen, eng gréisser Auswiel vu gängegen Joypads an Tastaturen. \n\nTOUCHSCREEN\nDu kanns de Spiller mat den on-screen Buttons steieren. \n\nJOYPAD\nBenotz den Analog- oder den Digital-Stick fir d‘Bewegung. Mat B kanns du sprangen, mat A schéissen.\n\nTASTATUR\nLénks/riets Feiler fir d‘Steierung, Space fir ze sprangen an CTRL fir ze schéissen.",
+        "Vimo admite controles de pantalla táctil y una amplia variedad de teclados y controladores de videojuegos comunes.\n\nPANTALLA TÁCTIL\nPresiona en los botones de la pantalla para controlar al jugador.\n\nCONTROLADOR DE VIDEOJUEGOS\nUsa la palanca analógica/digital para mover, botón B para saltar y botón A para disparar.\n\nTECLADO\nTeclas de flecha izquierda/derecha para mover, Barra espaciadora para saltar, CTRL para disparar.",
+        "Vimo suporta controladores touch screen e vários tipos de teclados e joypads.\n\nTOUCHSCREEN\nToque nos botões da tela para controlar o jogador.\n\nJOYPAD\nUse o controlador analógico/digital para movimentar, B para pular, A para atirar.\n\nTECLADO\nSeta esquerda/direita para movimentar, Espaço para pular, CTRL para atirar.");
 
     void FillHintsTexts() => Fill(settingsTextsHints,
         "MAIN QUESTS\n\nGuide Vimo on a flatulent adventure to find Corabela, the love of his life !\nOn the way, collect all VIMO letters and loot various hidden caves full of treasure.\n\n\nBONUS QUESTS\n\n3 holy artefacts have been lost through time. It’s up to you to find them.\nA grail, a talisman and a golden crown in genuine plastic.\n\n\nThe completion of all quests will greatly influence your final score.\nAnd don’t forget, time is of the essence !\nGood luck farty pants !",
-        "QUÊTES PRINCIPALES\n\nContrôle Vimo sur son aventure gonflée pour retrouver Corabela, l’amour de sa vie.\nEn cours de route, collectionne les lettres VIMO et vide les grottes secrètes de leurs trésors.\n\n\nQUÊTES SECONDAIRES\n\nAu fil du temps, 3 trésors sacrés on été perdus. A toi de les retrouver.\nUn Graal, un talisman et une couronne dorée en plastique véritable.\n\n\nL’achèvement avec succès des différentes tâches influencera ton score final.\nEt n’oublie pas, le temps est d’or !\nBon prout et bonne chance !",
+        "QUÊTES PRINCIPALES\n\nContrôle Vimo sur son aventure gonflée pour retrouver Corabela, l’amour de sa vie.\nEn cours de route, collectionne les lettres VIMO et vide les grottes secrètes de leurs trésors.\n\n\nQUÊTES SECONDAIRES\n\nAu fil du temps, 3 trésors sacrés ont été perdus. À toi de les retrouver.\nUn Graal, un talisman et une couronne dorée en plastique véritable.\n\n\nL’achèvement avec succès des différentes tâches influencera ton score final.\nEt n’oublie pas, le temps est d’or !\nBon prout et bonne chance !",
         "HAUPTAUFGABEN\n\nSteuere Vimo auf seinem blähenden Abenteuer auf der Suche nach Corabela, die Liebe seines Lebens !\nSammele unterwegs alle VIMO Buchstaben und plündere versteckte Schatzhöhlen.\n\n\nBONUSAUFGABEN\n\n3 heilige Artefakte sind mit der Zeit verschwunden. Du sollst sie finden.\nEin Gral, ein Talisman und eine goldene Krone aus echtem Plastik.\n\n\nAlle erfolgreich abgeschlossene Aufgaben werden dein Endscore beeinflussen.\nAuch nicht vergessen, die Zeit ist das Wesen ...\nEin guter Pups und viel Glück !",
         "HAAPTAUFGABEN\n\nSteier de Vimo op sengem fatzegen Abenteuer op der Sich nom Corabela, d‘Léift vu sengem Liewen !\nSammel ënnerwee all d‘VIMO Buschtawen, an raum verstoppte Schatzhöhlen aus.\n\n\nBONUSAUFGABEN\n\n3 helleg Artefakten si mat der Zäit verschwonnen. Du solls se fannen.\nEe Gral, een Talisman, an eng gëlle Kroun aus echtem Plastik.\n\n\nAll erfollegräich ofgeschlossen Aufgaben beaflossen däin Endresultat.\nOch net vergiessen, Zäit ass Gold …\nEe gudde Puups a vill Gléck !",
-        "MISIONES PRINCIPALES\n\nGuía a Vimo en una aventura un tanto flatulenta para encontrar a Corabela, el amor de su vida!\nEn el camino, recoge todas las letras VIMO y saquea las numerosas cuevas escondidas que están llenas de tesoros.\n\n\nMISIONES DE BONUS\n\nA lo largo del tiempo se han perdido 3 artefactos sagrados. Tú eres el encargado de encontrarlos.\nUn grial, un talismán y una corona dorada de plástico genuino.\n\n\nCompletar todas las misiones tiene un gran efecto sobre tu puntaje final.\nY no te olvides que el tiempo es oro!\nBuena suerte, pedoso!",
+        "MISIONES PRINCIPALES\n\n¡Guía a Vimo en una aventura un tanto flatulenta para encontrar a Corabela, el amor de su vida!\nEn el camino, recoge todas las letras VIMO y saquea las numerosas cuevas escondidas que están llenas de tesoros.\n\n\nMISIONES DE BONUS\n\nA lo largo del tiempo se han perdido 3 artefactos sagrados. Tú eres el encargado de encontrarlos.\nUn grial, un talismán y una corona dorada de plástico genuino.\n\n\nCompletar todas las misiones tiene un gran efecto sobre tu puntaje final.\n¡Y no te olvides que el tiempo es oro!\n¡Buena suerte, pedoso!",
         "MISSÕES PRINCIPAIS\n\nConduza Vimo em uma flatulenta aventura para encontrar Corabela, o amor de sua vida!\nNo caminho, colete todas as letras de VIMO e saqueie cavernas secretas cheias de tesouros.\n\n\nMISSÕES BÔNUS\n\n3 artefatos sagrados se perderam com o tempo. Cabe a você achá-los.\nUm cálice, um talismã e uma coroa dourada do mais puro plástico.\n\n\nRealizar todas as missões influencia significativamente na sua pontuação final.\nE não se esqueça, o tempo vale ouro!\nBoa sorte, seu fedido!");
 
     // ---- Routines ----

@@ -7,6 +7,8 @@ using Vimo.Engine.Input;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Options;
+using Vimo.Game.Texts;
 
 namespace Vimo.Game.Screens;
 
@@ -33,8 +35,22 @@ public sealed class PauseScreen : Component, IPauseMenu
     public string[] continueButtonTexts = [];
     public Button? levelsButton;
     public string[] levelsButtonTexts = [];
+    /// <summary>Under the panel while Select level is off in a level (empty otherwise): the map opens once the first level is done.</summary>
+    public Text? levelsNote;
+    public string[] levelsNoteTexts = [];
     public Button? quitButton;
     public string[] quitButtonTexts = [];
+    /// <summary>The Options button, and the frame it opens in place of the pause frame.</summary>
+    public Button? optionsButton;
+    public GameObject? pauseFrame;
+    public GameObject? optionsFrame;
+    public OptionsPage? optionsPage;
+    public Button? optionsBackButton;
+    /// <summary>The options' Keys and buttons, and the frame of bindings it opens.</summary>
+    public Button? keysButton;
+    public GameObject? bindingsFrame;
+    public BindingsPage? bindingsPage;
+    public Button? bindingsBackButton;
     public int activeLanguage;
     public MusicController? theMusicController;
     public ObjectsTrackingController? theController;
@@ -56,22 +72,31 @@ public sealed class PauseScreen : Component, IPauseMenu
         baselineTexts =
         [
             "Thanks for the break,\nI'm totally knackered!",
-            "Merci pour la pause,\nje suis à bout!",
+            "Merci pour la pause,\nje suis à bout !",
             "Danke für die Pause,\nich bin wie gerädert!",
             "Merci fir d'Paus,\nech sinn total um Ënn!",
             "Gracias por la pausa,\nme da vueltas la cabeza.",
             "Valeu pela folga,\nestou morto!",
         ];
         continueButtonTexts = ["Continue", "Continuer", "Weiterspielen", "Weiderspillen", "Seguir jugando", "Continuar"];
-        levelsButtonTexts = ["Select level", "Niveaux", "Levelauswahl", "Levelauswiel", "Elegir el nivel", "Selecione nível"];
+        levelsNoteTexts =
+        [
+            "The map opens once you finish this level.",
+            "La carte s'ouvre quand tu as fini ce niveau.",
+            "Die Karte öffnet sich, wenn du dieses Level geschafft hast.",
+            "D'Kaart geet op, wann s du dëse Level gepackt hues.",
+            "El mapa se abre cuando terminas este nivel.",
+            "O mapa abre quando você termina esta fase.",
+        ];
+        levelsButtonTexts = ["Select level", "Niveaux", "Levelauswahl", "Levelauswiel", "Elegir el nivel", "Escolher fase"];
         quitButtonTexts = ["Main menu", "Menu principal", "Hauptmenü", "Haaptmenü", "Menú principal", "Menu principal"];
     }
 
     protected override void Start()
     {
         playerActions = new PlayerActions();
-        playerActions.Pause.AddDefaultBinding(Key.Escape);
-        playerActions.Pause.AddDefaultBinding(InputControlType.Command);
+        PlayerActions.BindKeys(playerActions.Pause, OptionsService.Current.bindings, BoundAction.Pause);
+        PlayerActions.BindPad(playerActions.Pause, OptionsService.Current.bindings, BoundAction.Pause);
         // The on-screen pause button counts as the pad's Command.
         playerActions.Pause.AddDefaultBinding(TouchButton.Pause);
 
@@ -84,6 +109,8 @@ public sealed class PauseScreen : Component, IPauseMenu
         SetTexts();
         onMap = SceneManager.GetActiveScene().name == SceneNames.LevelSelect;
         if (onMap && levelsButton != null) levelsButton.interactable = false;
+        bool locked = !onMap && levelsButton != null && !levelsButton.interactable;
+        if (levelsNote != null) levelsNote.text = locked ? levelsNoteTexts[activeLanguage] : "";
         theMusicController = FindObjectOfType<MusicController>();
     }
 
@@ -93,6 +120,10 @@ public sealed class PauseScreen : Component, IPauseMenu
         SetLabel(continueButton, continueButtonTexts);
         SetLabel(levelsButton, levelsButtonTexts);
         SetLabel(quitButton, quitButtonTexts);
+        SetLabel(optionsButton, OptionsTexts.Tab);
+        SetLabel(optionsBackButton, MenuTexts.Back);
+        SetLabel(keysButton, OptionsTexts.KeysAndButtons);
+        SetLabel(bindingsBackButton, MenuTexts.Back);
     }
 
     void SetLabel(Button? button, string[] texts)
@@ -101,9 +132,61 @@ public sealed class PauseScreen : Component, IPauseMenu
         if (label != null) label.text = texts[activeLanguage];
     }
 
+    public bool optionsShown => optionsFrame != null && optionsFrame.activeSelf;
+
+    /// <summary>The Options button: the options in place of the pause frame.</summary>
+    public void ShowOptions()
+    {
+        if (!playerCanClick || optionsFrame == null) return;
+        pauseFrame?.SetActive(false);
+        optionsFrame.SetActive(true);
+        optionsPage?.Show(true, activeLanguage);
+        EventSystem.current?.SetSelectedGameObject(optionsPage?.First?.gameObject);
+    }
+
+    public bool bindingsShown => bindingsFrame != null && bindingsFrame.activeSelf;
+
+    /// <summary>Keys and buttons: the bindings in place of the options.</summary>
+    public void ShowBindings()
+    {
+        if (bindingsFrame == null) return;
+        optionsFrame?.SetActive(false);
+        bindingsFrame.SetActive(true);
+        bindingsPage?.Show(true, activeLanguage);
+        EventSystem.current?.SetSelectedGameObject(bindingsPage?.First?.gameObject);
+    }
+
+    /// <summary>Back from the bindings to the options.</summary>
+    public void CloseBindings()
+    {
+        if (bindingsFrame == null || !bindingsFrame.activeSelf) return;
+        bindingsPage?.Show(false, activeLanguage);
+        bindingsFrame.SetActive(false);
+        optionsFrame?.SetActive(true);
+        optionsPage?.Refresh();
+        EventSystem.current?.SetSelectedGameObject(keysButton?.gameObject);
+    }
+
+    /// <summary>Back (or Pause again) from the options to the pause frame.</summary>
+    public void CloseOptions()
+    {
+        CloseBindings();
+        if (optionsFrame == null || !optionsFrame.activeSelf) return;
+        optionsFrame.SetActive(false);
+        pauseFrame?.SetActive(true);
+        EventSystem.current?.SetSelectedGameObject(optionsButton?.gameObject);
+    }
+
     protected override void Update()
     {
         if (playerActions == null || playerActions.IsDestroyed || !playerActions.Pause.WasReleased) return;
+        // The bindings take keys, Escape too: they close by their Back button only.
+        if (bindingsShown) return;
+        if (optionsShown)
+        {
+            CloseOptions();
+            return;
+        }
         if (thePlayer != null) OnPauseInLevel();
         else if (onMap) TogglePause();
     }
@@ -175,6 +258,7 @@ public sealed class PauseScreen : Component, IPauseMenu
     IEnumerator ResumeGameCo()
     {
         yield return null;
+        CloseOptions();
         if (thePauseScreen != null) thePauseScreen.SetActive(false);
         HoldSounds(false);
         if (theMusicController != null) theMusicController.UnPauseLevelMusic();
@@ -221,7 +305,7 @@ public sealed class PauseScreen : Component, IPauseMenu
         playerActions = null;
     }
 
-    float GameSpeed => gameManager != null ? gameManager.gameSpeed : 1f;
+    float GameSpeed => gameManager != null ? gameManager.PlaySpeed : 1f;
 
     // Effects still sounding (a coin, a jingle) hold with the music and go on when play does.
     void HoldSounds(bool hold)

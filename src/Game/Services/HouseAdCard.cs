@@ -15,6 +15,7 @@ namespace Vimo.Game.Services;
 /// <summary>
 /// The house ad the player sees: a picture of a world still ahead with a line about it, or a tip, in the
 /// player's language. It stops game time while it is up and goes away with the first key, button, click or touch.
+/// It holds the input while it is up, so the press that closes it reaches nothing behind it.
 /// </summary>
 public sealed class HouseAdCard : Component
 {
@@ -37,6 +38,7 @@ public sealed class HouseAdCard : Component
     float shownFor;
     bool touchWasDown = true;
     Panel? timeBar;
+    InputSystem? input;
 
     public AdFormat format { get; private set; }
 
@@ -49,6 +51,8 @@ public sealed class HouseAdCard : Component
         openedFrame = Time.frameCount;
         timeScaleBefore = Time.timeScale;
         Time.timeScale = 0f;
+        input = InputSystem.Of(EngineRuntime.Current);
+        input.Capture(this);
 
         int language = Language();
         // Each run starts somewhere else in the rotation of pictures and lines.
@@ -113,12 +117,20 @@ public sealed class HouseAdCard : Component
         timeBar.color = Gold;
         Place(timeBar, Vector2.Zero, new Vector2(200, 3));
 
-        var badge = Child<Text>("Badge", back.transform);
-        badge.text = HouseAdTexts.Badge[language];
-        badge.alignment = TextAlignment.TopLeft;
-        badge.color = new Color(235, 235, 245);
-        badge.effect = TextEffect.Shadow;
-        Place(badge, new Vector2(8, 6), new Vector2(300, 12));
+        // The badge sits on its own dark tab: the pictures' skies are pale.
+        string badgeText = HouseAdTexts.Badge[language];
+        var badgeBack = Child<Panel>("BadgeBack", back.transform);
+        badgeBack.color = new Color(12, 10, 24, 230);
+        Place(badgeBack, new Vector2(4, 4), new Vector2(Fonts.Small.MeasureWidth(badgeText) + 12, 16));
+        var badgeRule = Child<Panel>("BadgeRule", badgeBack.transform);
+        badgeRule.color = Gold;
+        Place(badgeRule, new Vector2(0, 15), new Vector2(badgeBack.size.X, 1));
+        var badge = Child<Text>("Badge", badgeBack.transform);
+        badge.text = badgeText;
+        badge.alignment = TextAlignment.MiddleCenter;
+        badge.color = Gold;
+        badge.wrap = false;
+        Place(badge, new Vector2(0, -1), badgeBack.size);
     }
 
     protected override void Update()
@@ -154,8 +166,17 @@ public sealed class HouseAdCard : Component
         closed = null;
         // Something else may have changed the time scale meanwhile (a scene start); only undo our own freeze.
         if (Time.timeScale == 0f) Time.timeScale = timeScaleBefore;
+        LetGoOfInput();
         Destroy(gameObject);
         done(clicked);
+    }
+
+    protected override void OnDestroy() => LetGoOfInput();
+
+    void LetGoOfInput()
+    {
+        input?.ReleaseCapture(this);
+        input = null;
     }
 
     static int Language() => GameFacts.Language;

@@ -4,6 +4,5 @@ namespace Vimo.Game.Services;
 public enum ReviewErrorCode
 {
     NoError,
-    UserDeclined,
     FlowUnavailable,
 }

@@ -2,14 +2,17 @@ using System.Globalization;
 using System.Text;
 using Vimo.Engine;
 using Vimo.Engine.Diagnostics;
+using Vimo.Engine.UI;
 using Vimo.Game.Common;
+using Vimo.Game.Texts;
 
 
 namespace Vimo.Game.Services;
 
 /// <summary>
 /// The two share buttons' actions: a post page with a prepared text and a feed dialog with a prepared caption,
-/// both opened in the browser. The addresses, ids and descriptions come from the settings unless the scene set them.
+/// both opened in the browser, in the player's language. The addresses, ids and descriptions come from the settings
+/// unless the scene set them. When no browser takes the page, <see cref="statusText"/> says so.
 /// </summary>
 public sealed class SocialShare : Component
 {
@@ -18,8 +21,8 @@ public sealed class SocialShare : Component
 
     public float finalScore;
     public string TWITTER_ADDRESS = "";
-    public string TWITTER_LANGUAGE = "en";
-    public string textToDisplay = "Check out my amazing Vimo hi-score! See if you can do better than: ";
+    public string TWITTER_LANGUAGE = "";
+    public string textToDisplay = "";
     public string TwitterLink = "";
     public string AppID = "";
     public string Link = "";
@@ -30,11 +33,18 @@ public sealed class SocialShare : Component
     /// <summary>Share the game state's final percentage (the game-won screen's score) when a game state exists.</summary>
     public bool scoreFromGameState = true;
 
+    /// <summary>The line under the buttons; empty until a page could not be opened.</summary>
+    public Text? statusText;
+
     ServiceSettings settings = null!;
+    int language;
 
     protected override void Awake()
     {
         settings = StoreServices.SettingsOf(EngineRuntime.Current);
+        language = GameFacts.Language;
+        if (TWITTER_LANGUAGE.Length == 0) TWITTER_LANGUAGE = ShareTexts.LanguageCode[language];
+        if (textToDisplay.Length == 0) textToDisplay = ShareTexts.Message[language];
         string storePage = WebLinks.StorePage(settings);
         if (TWITTER_ADDRESS.Length == 0) TWITTER_ADDRESS = WebLinks.Https(settings.twitterHost, PostPath);
         if (TwitterLink.Length == 0) TwitterLink = storePage;
@@ -48,14 +58,19 @@ public sealed class SocialShare : Component
     public void ShareScoreOnTwitter()
     {
         TakeScore();
-        WebLinks.Open(TwitterShareAddress(), settings);
+        Report(WebLinks.Open(TwitterShareAddress(), settings));
         Debug.Log("Final score is " + Score());
     }
 
     public void ShareScoreOnFacebook()
     {
         TakeScore();
-        WebLinks.Open(FacebookShareAddress(), settings);
+        Report(WebLinks.Open(FacebookShareAddress(), settings));
+    }
+
+    void Report(bool opened)
+    {
+        if (statusText != null) statusText.text = opened ? "" : ShareTexts.CouldNotOpen[language];
     }
 
     public string TwitterShareAddress() =>

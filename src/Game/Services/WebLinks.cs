@@ -42,7 +42,10 @@ public static class WebLinks
         return IsHost(host, settings.storeHost) || IsHost(host, settings.twitterHost) || IsHost(host, settings.facebookHost);
     }
 
-    /// <summary>Opens the address in the browser when it is allowed; the address itself is never logged.</summary>
+    /// <summary>
+    /// Opens the address in the browser when it is allowed; true when a browser took it. The address itself is
+    /// never logged.
+    /// </summary>
     public static bool Open(string address, ServiceSettings settings)
     {
         if (!IsAllowed(address, settings))
@@ -50,8 +53,7 @@ public static class WebLinks
             Debug.LogWarning("A web address outside the game's hosts was not opened");
             return false;
         }
-        Application.OpenURL(address);
-        return true;
+        return Application.OpenURL(address);
     }
 
     static bool IsHost(string host, string configured) =>

@@ -16,7 +16,7 @@ public static class HouseAdTexts
         "Drück eine Taste, um weiterzuspielen",
         "Dréck eng Tast fir weiderzespillen",
         "Pulsa cualquier tecla para seguir",
-        "Carrega numa tecla para continuar",
+        "Pressione qualquer tecla para continuar",
     ];
 
     public static readonly string[] TipTitle = ["VIMO'S TIP", "L'ASTUCE DE VIMO", "VIMOS TIPP", "DEM VIMO SÄIN TIPP", "EL TRUCO DE VIMO", "A DICA DO VIMO"];
@@ -37,7 +37,7 @@ public static class HouseAdTexts
             "Fledermäuse hängen im dunklen Wald, Fische springen aus dem Fluss.",
             "Fliedermais hänken am donkele Bësch a Fësch sprangen aus dem Floss.",
             "Murciélagos en el bosque oscuro y peces que saltan del río.",
-            "Morcegos na floresta escura e peixes que saltam do rio.",
+            "Morcegos na floresta escura e peixes que pulam do rio.",
         ],
         [
             "Witches on brooms circle the lamplit lanes.",
@@ -53,7 +53,7 @@ public static class HouseAdTexts
             "Geister mit Kerzen warten zwischen den alten Gräbern.",
             "Geeschter mat Käerze waarden tëscht den alen Griewer.",
             "Fantasmas con velas esperan entre las viejas tumbas.",
-            "Fantasmas com velas esperam entre as velhas campas.",
+            "Fantasmas com velas esperam entre os velhos túmulos.",
         ],
         [
             "Corabela is waiting for you in the castle by the lake.",
@@ -61,7 +61,7 @@ public static class HouseAdTexts
             "Corabela wartet in der Burg am See auf dich.",
             "D'Corabela waart am Schlass um Séi op dech.",
             "Corabela te espera en el castillo junto al lago.",
-            "A Corabela espera por ti no castelo junto ao lago.",
+            "Corabela espera por você no castelo à beira do lago.",
         ],
     ];
 
@@ -73,7 +73,7 @@ public static class HouseAdTexts
             "Jedes Level versteckt eine Höhle voller Schätze. Schau hinter die Mauern!",
             "All Level verstoppt eng Héil voller Schätz. Kuck hannert d'Maueren!",
             "Cada nivel esconde una cueva llena de tesoros. ¡Mira tras los muros!",
-            "Cada nível esconde uma gruta cheia de tesouros. Espreita atrás das paredes!",
+            "Cada fase esconde uma caverna cheia de tesouros. Olhe atrás das paredes!",
         ],
         [
             "Jump on an enemy's head to stomp it.",
@@ -81,7 +81,7 @@ public static class HouseAdTexts
             "Spring einem Gegner auf den Kopf, um ihn zu besiegen.",
             "Spréng engem Géigner op de Kapp fir hien ze besiegen.",
             "Salta sobre la cabeza de un enemigo para aplastarlo.",
-            "Salta para a cabeça de um inimigo para o esmagar.",
+            "Pule na cabeça de um inimigo para esmagá-lo.",
         ],
         [
             "A fart in mid-air carries Vimo a little higher.",
@@ -105,7 +105,7 @@ public static class HouseAdTexts
             "Finde in jedem Level die Buchstaben V, I, M und O.",
             "Fann an all Level d'Buschtawen V, I, M an O.",
             "Encuentra las letras V, I, M y O en cada nivel.",
-            "Encontra as letras V, I, M e O em cada nível.",
+            "Encontre as letras V, I, M e O em cada fase.",
         ],
     ];
 }

@@ -6,7 +6,7 @@ public static class LevelTitles
     static readonly string[][] titles =
     [
         ["Vimo's Village", "Le village de Vimo", "Vimos Dorf", "Dem Vimo säin Duerf", "La aldea de Vimo", "A aldeia do Vimo"],
-        ["Cabbage Fields", "Les champs de choux", "Die Kohlfelder", "D'Kabesfelder", "Los campos de coles", "Os campos de couves"],
+        ["Cabbage Fields", "Les champs de choux", "Die Kohlfelder", "D'Kabesfelder", "Los campos de coles", "Os campos de repolho"],
         ["Windmill Hill", "La colline du moulin", "Der Mühlenhügel", "De Millebierg", "La colina del molino", "A colina do moinho"],
         ["The Old Orchard", "Le vieux verger", "Der alte Obstgarten", "De ale Bongert", "El viejo huerto", "O velho pomar"],
         ["Beyond the Bridge", "Au-delà du pont", "Jenseits der Brücke", "Iwwer d'Bréck eraus", "Más allá del puente", "Além da ponte"],
@@ -14,9 +14,9 @@ public static class LevelTitles
         ["Whispering Woods", "Le bois qui murmure", "Der flüsternde Wald", "De wispelende Bësch", "El bosque susurrante", "O bosque sussurrante"],
         ["Mossy Rapids", "Les rapides moussus", "Die moosigen Stromschnellen", "Déi mooseg Stréimungen", "Los rápidos musgosos", "As corredeiras musgosas"],
         ["Crow's Nest", "Le nid du corbeau", "Das Krähennest", "D'Kréinäscht", "El nido del cuervo", "O ninho do corvo"],
-        ["Bat Hollow", "Le creux des chauves-souris", "Die Fledermaushöhle", "D'Fliedermaushiel", "La hondonada de los murciélagos", "A gruta dos morcegos"],
+        ["Bat Hollow", "Le creux des chauves-souris", "Die Fledermaushöhle", "D'Fliedermaushiel", "La hondonada de los murciélagos", "A caverna dos morcegos"],
         ["Kolles' Quarry", "La carrière de Kolles", "Kolles' Steinbruch", "Dem Kolles säi Steebroch", "La cantera de Kolles", "A pedreira de Kolles"],
-        ["Lamplight Lane", "La ruelle des lanternes", "Die Laternengasse", "D'Luuchtegaass", "El callejón de los faroles", "A viela dos candeeiros"],
+        ["Lamplight Lane", "La ruelle des lanternes", "Die Laternengasse", "D'Luuchtegaass", "El callejón de los faroles", "A viela dos lampiões"],
         ["The Canal", "Le canal", "Der Kanal", "De Kanal", "El canal", "O canal"],
         ["Market Square", "La place du marché", "Der Marktplatz", "De Maartplaz", "La plaza del mercado", "A praça do mercado"],
         ["Rooftops", "Sur les toits", "Über den Dächern", "Iwwer den Diech", "Los tejados", "Os telhados"],

@@ -12,7 +12,7 @@ public static class MenuTexts
         "© 2017 Vimo Team – Conception Vimo Team – Musique Vimo Team",
         "© 2017 Vimo Team – Spieldesign Vimo Team – Musik Vimo Team",
         "© 2017 Vimo Team – Spilldesign Vimo Team – Musek Vimo Team",
-        "© 2017 Vimo Team – Diseño Vimo Team – Musica Vimo Team",
+        "© 2017 Vimo Team – Diseño Vimo Team – Música Vimo Team",
         "© 2017 Vimo Team – Design Vimo Team – Música Vimo Team",
     ];
 

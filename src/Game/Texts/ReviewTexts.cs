@@ -3,7 +3,7 @@ namespace Vimo.Game.Texts;
 /// <summary>The "rate Vimo" dialog, six strings each: English, French, German, Luxembourgish, Spanish, Portuguese.</summary>
 public static class ReviewTexts
 {
-    public static readonly string[] Title = ["RATE VIMO", "NOTE VIMO", "BEWERTE VIMO", "BEWÄERT DE VIMO", "VALORA VIMO", "AVALIA O VIMO"];
+    public static readonly string[] Title = ["RATE VIMO", "NOTE VIMO", "BEWERTE VIMO", "BEWÄERT DE VIMO", "VALORA VIMO", "AVALIE O VIMO"];
 
     public static readonly string[] Question =
     [
@@ -12,8 +12,12 @@ public static class ReviewTexts
         "Gefällt dir Vimos Abenteuer? Sag es uns mit ein paar Sternen!",
         "Gefält dir dem Vimo säin Abenteuer? So et eis mat e puer Stären!",
         "¿Te gusta la aventura de Vimo? ¡Dínoslo con unas estrellas!",
-        "Estás a gostar da aventura do Vimo? Diz-nos com algumas estrelas!",
+        "Está gostando da aventura do Vimo? Conte para nós com algumas estrelas!",
     ];
+
+    public static readonly string[] Rate = ["Rate", "Noter", "Bewerten", "Bewäerten", "Valorar", "Avaliar"];
+
+    public static readonly string[] NotNow = ["Not now", "Plus tard", "Später", "Méi spéit", "Ahora no", "Agora não"];
 
     public static readonly string[] Hint =
     [

@@ -135,6 +135,33 @@ public class AudioSourceTests
         Assert.Equal(1, f.Backend.LiveCount);
     }
 
+    [Theory]
+    [InlineData(AudioGroup.Music)]
+    [InlineData(AudioGroup.Effects)]
+    public void A_groups_volume_scales_its_sounds_at_once_and_leaves_the_other_group_and_the_fades_alone(AudioGroup group)
+    {
+        using var f = new AudioFixture();
+        AudioGroup other = group == AudioGroup.Music ? AudioGroup.Effects : AudioGroup.Music;
+        f.Source.group = group;
+        f.Source.volume = 0.8f;
+        f.Source.Play();
+        HeadlessVoice voice = f.Voice;
+        f.Source.PlayOneShot(f.Clip, 0.5f);
+        HeadlessVoice shot = f.Voice;
+
+        f.System.SetGroupVolume(group, 0.5f);
+        Assert.Equal((0.4f, 0.2f), (voice.Volume, shot.Volume));
+
+        f.Source.volume = 0.6f; // a fade step: its own number, the group's share on top
+        Assert.Equal(0.3f, voice.Volume, 4);
+        f.System.SetGroupVolume(other, 0f);
+        Assert.Equal(0.3f, voice.Volume, 4);
+
+        f.Source.Play();
+        Assert.Equal(0.3f, f.Voice.Volume, 4); // a sound started later starts at the group's volume
+        Assert.Equal(0.6f, f.Source.volume);
+    }
+
     [Fact]
     public void Volume_mute_and_one_shot_scale_reach_the_backend()
     {

@@ -1,4 +1,7 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Vimo.Desktop.Host;
+using Vimo.Engine.Input;
 using Vimo.Engine.Storage;
 using Vimo.Engine.Tests.Storage;
 
@@ -22,6 +25,17 @@ public class HostOptionsTests
         Assert.Equal((1920, 1080), o.Size);
         Assert.Null(o.InputFile);
         Assert.Null(o.ScreenshotFile);
+        Assert.False(o.Watch);
+        Assert.Null(o.At);
+    }
+
+    [Fact]
+    public void A_designer_starts_a_watched_level_at_a_place()
+    {
+        var o = HostOptions.Parse(["--scene", "Level2", "--watch", "--at=41.5,3"], out string? error);
+        Assert.Null(error);
+        Assert.True(o!.Watch);
+        Assert.Equal("41.5,3", o.At);
     }
 
     [Fact]
@@ -58,6 +72,11 @@ public class HostOptionsTests
     [InlineData("--data-dir needs a folder", "--data-dir", "")]
     [InlineData("--input: file not found: /no/such/file.txt", "--input", "/no/such/file.txt")]
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--watch needs a window; it cannot be used with --headless", "--headless", "--watch")]
+    [InlineData("--at needs --scene: the level to start in", "--at", "Checkpoint1")]
+    [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot")]
+    [InlineData("--record needs a file", "--record", "--input", "/dev/null")]
+    [InlineData("--at needs a checkpoint (name or order) or a position X,Y", "--scene", "Level1", "--at")]
     public void Mistakes_give_one_clear_line(string expected, params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out string? error));
@@ -89,12 +108,12 @@ public class ScriptedInputTests
             "1.0 release Right   # early release",
         });
         var seen = new List<string>();
-        script.Advance(0.0, (k, down) => seen.Add($"{k} {down}"));
+        script.Advance(0.0, c => seen.Add($"{c.Key} {c.Down}"));
         Assert.Equal(new[] { "Right True" }, seen);
-        script.Advance(1.6, (k, down) => seen.Add($"{k} {down}"));
+        script.Advance(1.6, c => seen.Add($"{c.Key} {c.Down}"));
         Assert.Equal(new[] { "Right True", "Right False", "Space True" }, seen);
         Assert.False(script.Finished);
-        script.Advance(1.7, (k, down) => seen.Add($"{k} {down}"));
+        script.Advance(1.7, c => seen.Add($"{c.Key} {c.Down}"));
         Assert.True(script.Finished);
         Assert.Equal("Space False", seen[^1]);
     }
@@ -136,5 +155,77 @@ public class ScriptedInputTests
         File.AppendAllText(path, "3 hop Space\n");
         Assert.Equal("walk.txt:6: expected 'press', 'release' or 'tap' and one key",
             Assert.Throws<FormatException>(() => ScriptedInput.Load(path)).Message);
+    }
+
+    public static TheoryData<InputChange> RecordedChanges => new()
+    {
+        InputChange.ForKey(Keys.Right, true),
+        InputChange.ForKey(Keys.Space, false),
+        InputChange.MouseAt(new Vector2(0.1f, 179.99998f)),
+        InputChange.ForMouseButton(MouseButton.Left, true),
+        InputChange.ForMouseButton(MouseButton.Middle, false),
+        InputChange.PadPlugged(1, true),
+        InputChange.PadPlugged(1, false),
+        InputChange.PadHolds(0, Buttons.A | Buttons.DPadLeft | Buttons.Start),
+        InputChange.PadSticks(2, new Vector2(-0.70710677f, 1f / 3f), new Vector2(1e-7f, 0f)),
+        InputChange.PadTriggers(3, 0.5f, 1f),
+        InputChange.ForFocus(false),
+        InputChange.ForFocus(true),
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordedChanges))]
+    public void Every_change_a_recording_writes_reads_back_as_the_same_change_at_the_same_time(InputChange change)
+    {
+        var text = new StringWriter();
+        double time = 12.345678901234567;
+        text.Write(time.ToString("R", System.Globalization.CultureInfo.InvariantCulture) + " ");
+        change.WriteWords(text);
+
+        var e = Assert.Single(ScriptedInput.Parse("rec.txt", new[] { text.ToString() }).Events);
+
+        Assert.Equal(change, e.Change);
+        Assert.Equal(time, e.Time);
+    }
+
+    [Fact]
+    public void A_recordings_frame_steps_read_back_exactly_and_in_order()
+    {
+        float[] steps = { 0f, 0.1f, 1f / 60f, 0.0029003f, 0.016671235f };
+        var text = new StringWriter();
+        foreach (float dt in steps)
+        {
+            text.Write("frame ");
+            InputChange.Number(text, dt);
+            text.Write('\n');
+        }
+
+        var script = ScriptedInput.Parse("rec.txt", text.ToString().Split('\n'));
+
+        Assert.Equal(steps, script.Frames);
+        Assert.Equal(steps, Enumerable.Range(0, steps.Length).Select(_ => script.NextFrameSeconds()!.Value));
+        Assert.Null(script.NextFrameSeconds());
+        Assert.True(script.FramesPlayed);
+    }
+
+    [Theory]
+    [InlineData("frame -0.1", "rec.txt:1: expected 'frame SECONDS' with a time step from 0 to 1")]
+    [InlineData("frame NaN", "rec.txt:1: expected 'frame SECONDS' with a time step from 0 to 1")]
+    [InlineData("frame 2", "rec.txt:1: expected 'frame SECONDS' with a time step from 0 to 1")]
+    [InlineData("check x Level0", "rec.txt:1: expected 'check FRAME STATE'")]
+    [InlineData("check 5", "rec.txt:1: expected 'check FRAME STATE'")]
+    [InlineData("file prefs.json %%%", "rec.txt:1: the content of prefs.json is not base64")]
+    [InlineData("file ../../.bashrc AAAA", "rec.txt:1: a recording carries only prefs.json and options.json, not '../../.bashrc'")]
+    [InlineData("file prefs.json", "rec.txt:1: expected 'file NAME BASE64'")]
+    [InlineData("seed one", "rec.txt:1: expected 'seed NUMBER'")]
+    [InlineData("1 pad 4 connect", "rec.txt:1: '4' is not a pad from 0 to 3")]
+    [InlineData("1 pad 0 sticks 1 2", "rec.txt:1: expected 'pad N connect|disconnect|buttons MASK|sticks LX LY RX RY|triggers L R'")]
+    [InlineData("1 mousedown Thumb", "rec.txt:1: unknown mouse button 'Thumb'")]
+    [InlineData("1 mouse a 2", "rec.txt:1: 'a' is not a number")]
+    [InlineData("1 focus maybe", "rec.txt:1: expected 'press', 'release' or 'tap' and one key")]
+    public void Bad_recording_lines_name_the_file_and_line(string line, string expected)
+    {
+        var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse("rec.txt", new[] { line }));
+        Assert.Equal(expected, e.Message);
     }
 }

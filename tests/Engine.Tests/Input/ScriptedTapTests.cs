@@ -14,7 +14,7 @@ public class ScriptedTapTests
         int pressed = 0, released = 0, held = 0;
         for (int frame = 0; frame < 60; frame++)
         {
-            input.Advance(now, f.Devices.SetKey);
+            input.Advance(now, c => c.ApplyTo(f.Devices, _ => { }));
             f.Step();
             now += 1.0 / 60;
             if (f.Actions.Jump.WasPressed) pressed++;

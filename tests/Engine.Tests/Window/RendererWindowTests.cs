@@ -47,6 +47,44 @@ public class RendererWindowTests(VirtualDisplay display)
         return new Sprite("twoTone", new Texture("twoTone", 8, 4, pixels), new Rectangle(0, 0, 8, 4), new Vector2(0, 4));
     }
 
+    // A designer saves a sheet while the game runs: the next frame draws the new pixels from a new GPU copy,
+    // and the old copy is let go (a thousand saves must not hold a thousand textures).
+    [SkippableFact]
+    public void A_sheet_saved_again_is_drawn_anew_and_its_old_gpu_copy_is_freed()
+    {
+        using var dir = new TempFolder();
+        TestPng.Write(dir.File("box.png"), 16, 16, (_, _) => 0xDC1E1EFF);
+        File.WriteAllText(dir.File("box.atlas.json"),
+            """{ "image": "box.png", "sprites": { "box": { "x": 0, "y": 0, "w": 16, "h": 16, "pivotX": 8, "pivotY": 8 } } }""");
+        using var f = new EngineFixture();
+        var sheets = new AtlasLibrary(dir.Path);
+        f.AddScene("S", _ =>
+        {
+            new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
+            new GameObject("Box").AddComponent<SpriteRenderer>().sprite = sheets.GetSprite("box", "box");
+        });
+        f.Load("S");
+        f.Step();
+        using var window = new WindowDevice(display, 1280, 720);
+        using var renderer = new MonoGameRenderer(window.device);
+        Color Centre()
+        {
+            renderer.Draw(f.Runtime, null);
+            var frame = renderer.ReadFrame(out int w, out int h);
+            return frame[h / 2 * w + w / 2];
+        }
+        Assert.Equal(Red, Centre());
+        var texture = sheets.Get("box").texture;
+        var first = (Microsoft.Xna.Framework.Graphics.Texture2D)texture.gpuHandle!;
+
+        TestPng.Write(dir.File("box.png"), 16, 16, (_, _) => 0x0050FFFF);
+        texture.MarkChanged();
+
+        Assert.Equal(Blue, Centre());
+        Assert.True(first.IsDisposed);
+        Assert.NotSame(first, texture.gpuHandle);
+    }
+
     // One sprite, a red 16 × 16 square read from a PNG atlas, centred at world (2, 1) under a camera at the origin;
     // a mirrored two-tone sprite with its pivot at (-2, 3); a one-unit white particle at (-4, -2);
     // a green panel at canvas (10, 10), 40 × 20. Everything is checked at 1280 × 720: world ×4, canvas ×2.

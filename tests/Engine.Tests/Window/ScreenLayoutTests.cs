@@ -17,14 +17,23 @@ public class ScreenLayoutTests
         var l = ScreenLayout.For(w, h);
         Assert.Equal(factor, l.worldFactor);
         Assert.Equal(new Rectangle(x, y, rw, rh), l.world);
-        Assert.Equal(l.world, l.ui);
+        Assert.Equal(l.world, ScreenLayout.For(w, h, uiOwnWholeFactor: false).ui);
     }
 
+    // At odd world factors a canvas stretched over the world landed at ×1.5: uneven, soft text and icons.
     [Theory]
     [InlineData(1280, 720, 0, 0, 1280, 720)]
+    [InlineData(1920, 1080, 0, 0, 1920, 1080)]
     [InlineData(1000, 700, 180, 170, 640, 360)]
-    public void With_its_own_factor_the_canvas_is_scaled_by_a_whole_number_too(int w, int h, int x, int y, int rw, int rh) =>
-        Assert.Equal(new Rectangle(x, y, rw, rh), ScreenLayout.For(w, h, uiOwnWholeFactor: true).ui);
+    [InlineData(1283, 641, 321, 140, 640, 360)]
+    [InlineData(2000, 1200, 40, 60, 1920, 1080)]
+    public void The_canvas_takes_the_largest_whole_factor_that_fits_centred_with_the_world(int w, int h, int x, int y, int rw, int rh)
+    {
+        ScreenLayout l = ScreenLayout.For(w, h);
+        Assert.Equal(new Rectangle(x, y, rw, rh), l.ui);
+        Assert.Equal(0, l.ui.Width % ScreenLayout.UiWidth);
+        Assert.Equal(l.world.Center, l.ui.Center);
+    }
 
     [Theory]
     [InlineData(32f, 32, 18)]

@@ -18,6 +18,19 @@ public sealed class FolderGraphTests
     }
 
     [Fact]
+    public void The_designers_tools_are_used_by_no_folder_of_the_game()
+    {
+        // Authoring sits on top of the levels (the desktop host plugs it in); the game runs without it.
+        var graph = FolderGraph.Read(GameSource, "Vimo.Game");
+
+        var users = graph.Edges.Where(e => e.Key != "Authoring" && e.Value.ContainsKey("Authoring"))
+            .Select(e => $"{e.Key} ({e.Value["Authoring"]})").ToList();
+
+        Assert.True(users.Count == 0, "Authoring used by: " + string.Join(", ", users));
+        Assert.True(graph.Edges.ContainsKey("Authoring"), "the graph does not see the Authoring folder");
+    }
+
+    [Fact]
     public void The_graph_sees_a_cycle_when_there_is_one()
     {
         string dir = Directory.CreateTempSubdirectory("vimo-graph-").FullName;

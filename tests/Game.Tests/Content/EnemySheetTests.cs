@@ -65,3 +65,56 @@ public class EnemySheetTests
         Assert.False(Atlas.TryGetSprite($"{prefix}_{count}", out _));
     }
 }
+
+/// <summary>
+/// The second enemy sheet: moves that play once must not loop (their animators wait for the end to idle again),
+/// and idles and flights loop; every frame of a clip keeps one cell and pivot.
+/// </summary>
+public class ForestEnemySheetTests
+{
+    static readonly SpriteAtlas Atlas = SpriteAtlas.Load(Path.Combine(ContentFiles.Root(), "sprites", "enemies2.atlas.json"));
+
+    [Theory]
+    [InlineData("bat_hang", true)]
+    [InlineData("bat_wake", false)]
+    [InlineData("bat_fly", true)]
+    [InlineData("crow_fly", true)]
+    [InlineData("crow_lay", false)]
+    [InlineData("plant_idle", true)]
+    [InlineData("plant_shoot", false)]
+    [InlineData("plant_head", true)]
+    [InlineData("skull_idle", true)]
+    [InlineData("skull_shoot", false)]
+    [InlineData("kessel_idle", true)]
+    [InlineData("kessel_shoot", false)]
+    [InlineData("fish_leap", true)]
+    [InlineData("cannon_idle", false)]
+    [InlineData("cannon_fill", true)]
+    [InlineData("cannon_fire", false)]
+    [InlineData("cannon_wick", true)]
+    public void Moves_play_once_and_idles_loop_in_one_cell(string clip, bool loop)
+    {
+        var c = Atlas.GetClip(clip);
+        Assert.Equal(loop, c.loop);
+        Assert.All(c.frames, f =>
+        {
+            Assert.Equal(c.frames[0].rect.Size, f.rect.Size);
+            Assert.Equal(c.frames[0].pivot, f.pivot);
+        });
+    }
+
+    [Theory]
+    [InlineData("plant_idle", "plant_shoot")]
+    [InlineData("skull_idle", "skull_shoot")]
+    [InlineData("kessel_idle", "kessel_shoot")]
+    [InlineData("crow_fly", "crow_lay")]
+    [InlineData("bat_hang", "bat_fly")]
+    [InlineData("cannon_idle", "cannon_fire")]
+    public void Clips_of_one_body_share_the_cell(string a, string b)
+    {
+        var fa = Atlas.GetClip(a).frames[0];
+        var fb = Atlas.GetClip(b).frames[0];
+        Assert.Equal(fa.rect.Size, fb.rect.Size);
+        Assert.Equal(fa.pivot, fb.pivot);
+    }
+}

@@ -40,6 +40,64 @@ public sealed class HudTemplateTests
         Assert.Equal(relative, coinPoint.position - cameraObject.transform.position);
     }
 
+    // The hero's line was bare text over grass and earth.
+    [Fact]
+    public void The_speech_line_sits_on_a_panel_fitted_to_it_only_while_the_hero_speaks()
+    {
+        LevelManager? manager = null;
+        GameObject? hud = null;
+        using var game = new GameFixture((scene, camera) =>
+        {
+            if (scene.name != "Level2") return;
+            manager = HudTemplate.Manager().Build("LevelManager").GetComponent<LevelManager>();
+            hud = HudTemplate.Hud().Build("HUD", parent: camera.transform);
+            HudTemplate.Wire(manager!, hud);
+        });
+        game.Start();
+        game.Runtime.LoadSceneNow("Level2");
+        game.Step();
+        var back = hud!.transform.Find("SpeechBacking")!.gameObject.GetComponent<Vimo.Engine.UI.Image>()!;
+        Assert.False(back.gameObject.activeSelf);
+
+        manager!.textToDisplay = "A short one.";
+        manager.UpdateSpeechText();
+        game.Step();
+        Vimo.Engine.UI.Text line = manager.speechText!;
+        Assert.True(back.gameObject.activeSelf);
+        Assert.InRange(back.size.X - line.preferredSize.X, 8f, 40f); // hugs the line, not the whole box
+        Assert.True(back.size.Y > line.preferredSize.Y);
+        Assert.Equal(line.canvasRect.Center, back.canvasRect.Center);
+
+        manager.textToDisplay = "A much longer line that the hero says when he has more on his mind than usual.";
+        manager.UpdateSpeechText();
+        game.Step();
+        Assert.InRange(back.size.X - line.preferredSize.X, 8f, 40f);
+
+        manager.textToDisplay = "";
+        manager.UpdateSpeechText();
+        game.Step();
+        Assert.False(back.gameObject.activeSelf);
+    }
+
+    // The Spanish "La hondonada de los murciélagos" filled the map's title bar edge to edge.
+    [Fact]
+    public void The_map_title_bar_keeps_a_margin_around_the_longest_title()
+    {
+        using var game = new GameFixture();
+        game.Start();
+        var camera = new GameObject("Camera");
+        Vimo.Game.Scenes.MapHud hud = Vimo.Game.Scenes.MapHud.Build(camera.transform);
+        var bar = GameObject.Find("TitleBacking")!.GetComponent<Vimo.Engine.UI.Image>()!;
+        for (int level = 0; level < Vimo.Game.Texts.LevelTitles.Count; level++)
+            foreach (string title in Vimo.Game.Texts.LevelTitles.Of(level))
+            {
+                hud.title.text = title;
+                game.Step();
+                Assert.Equal(1, hud.title.layout.Count);
+                Assert.True(bar.size.X - hud.title.preferredSize.X >= 24f, $"\"{title}\" leaves {bar.size.X - hud.title.preferredSize.X} px in its bar");
+            }
+    }
+
     // The filled slot is a dark socket, which vanished against the night sky on its way to the lives counter: it
     // takes off as the letter alone, ringed in a glow (every pixel on its rim is at least half bright; the night sky
     // is near black).

@@ -7,6 +7,9 @@ using Vimo.Game.Collectibles;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Enemies;
+using Vimo.Game.Enemies.Cannon;
+using Vimo.Game.Enemies.Flyers;
+using Vimo.Game.Enemies.Shooters;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Weapons;
 using Vimo.TestKit;
@@ -36,6 +39,9 @@ internal sealed class EnemyRoom : IDisposable
         templates.Register("CoinBig", Recorder("CoinBig", BigCoins));
         Effect = Recorder("Effect", Effects);
         EnemyTemplates.Register(templates);
+        FlyerTemplates.Register(templates);
+        ShooterTemplates.Register(templates);
+        CannonTemplates.Register(templates);
         Level.Extras = _ =>
         {
             Rooms.Floor(GameLayers.Ground);
@@ -101,6 +107,14 @@ internal sealed class EnemyRoom : IDisposable
         Step(3);
         EngineObject.Destroy(thrown);
         Step(2);
+    }
+
+    /// <summary>Puts the hero at <paramref name="at"/> (his feet) and lets the physics see him there.</summary>
+    public void PutHero(Vector2 at, int frames = 2)
+    {
+        Hero.transform.position = new Vector3(at, 0f);
+        if (HeroBody is { } body) body.velocity = Vector2.Zero;
+        Step(frames);
     }
 
     public void Step(int frames = 1) => Level.Game.Step(frames);

@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Vimo.Engine;
 using Vimo.Engine.Physics;
 using Vimo.Game.Enemies;
+using Vimo.Game.Enemies.Flyers;
+using Vimo.Game.Enemies.Shooters;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Hazards;
 
@@ -10,7 +12,7 @@ namespace Vimo.Game.Tests.Levels;
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
-/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, spikes and water.
+/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, spikes and water.
 /// </summary>
 internal static class LevelThreats
 {
@@ -52,6 +54,18 @@ internal static class LevelThreats
         {
             var p = stone.transform.position;
             threats.Add(Box(stone, p.X - stone.whenToFall, p.X + stone.whenToFall, FloorBelow(grid, p.X, p.Y), p.Y));
+        }
+        foreach (var bat in Found<BatController>())
+            if (bat.batToMoveRigidBody != null)
+            {
+                var p = bat.batToMoveRigidBody.transform.position;
+                float r = bat.wakeUpDistance;
+                threats.Add(Box(bat, p.X - r, p.X + r, p.Y - r, p.Y + r));
+            }
+        foreach (var plant in Found<GreenPlantController>())
+        {
+            var p = plant.transform.position;
+            threats.Add(Box(plant, p.X - plant.shootFromDistance, p.X + plant.shootFromDistance, p.Y - 0.5f, p.Y + BodyHeight));
         }
         foreach (var strip in Found<SurfaceStrip>())
         {

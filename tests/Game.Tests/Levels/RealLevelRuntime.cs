@@ -17,11 +17,12 @@ internal sealed class RealLevelRuntime : IDisposable
     public readonly EngineRuntime Runtime = new();
     readonly string folder = Directory.CreateTempSubdirectory("vimo-level-").FullName;
 
-    public RealLevelRuntime()
+    /// <param name="maps">Scenes built from other map files (see <see cref="GameScenes.Register"/>).</param>
+    public RealLevelRuntime(IReadOnlyDictionary<string, string>? maps = null)
     {
         File.WriteAllText(Path.Combine(folder, RemoteConfigClient.FileName), "{}");
         Runtime.DataFolder = folder;
-        GameScenes.Register(Runtime);
+        GameScenes.Register(Runtime, maps);
         AudioLibrary.Of(Runtime).Generator = name => tracks.Contains(name) ? AudioClip.Silent(name) : null;
     }
 

@@ -76,6 +76,27 @@ public class PlayerInputTests
     }
 
     [Fact]
+    public void A_screen_button_held_under_a_dialog_that_holds_the_input_never_reaches_the_hero()
+    {
+        using var f = new HeroFixture().Ready();
+        new GameObject("Hud").AddComponent<Vimo.Game.Scenes.TouchButtonRelay>();
+        var input = InputSystem.Of(f.Runtime);
+        input.Touch.controlsEnabled = true;
+        var dialog = new object();
+        input.Capture(dialog);
+        f.Input.Touch(input.Touch.GetRect(TouchButton.Right).Center);
+        f.Step(2);
+        Assert.Equal(0f, f.Velocity.X);
+
+        input.ReleaseCapture(dialog);
+        f.Input.Lift();
+        f.Step();
+        f.Input.Touch(input.Touch.GetRect(TouchButton.Right).Center);
+        f.Step();
+        Assert.Equal(f.Hero.moveSpeed, f.Velocity.X, 3); // the next touch is the hero's
+    }
+
+    [Fact]
     public void After_DestroyActions_keys_no_longer_steer_him_but_the_screen_buttons_do()
     {
         using var f = new HeroFixture().Ready();

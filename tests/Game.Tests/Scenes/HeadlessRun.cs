@@ -39,6 +39,9 @@ internal sealed class HeadlessRun : IDisposable
     /// <summary>An input file kept beside the tests (tests/Game.Tests/Scenes).</summary>
     public static string Script(string name, [CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, name);
 
+    /// <summary>An input file of the scripted runs in tests/Game.Tests/Scenes, for tests in other folders.</summary>
+    public static string SceneScript(string name) => Script(name);
+
     public JsonElement Report => report.RootElement;
 
     public string Scene => Report.GetProperty("scene").GetString()!;

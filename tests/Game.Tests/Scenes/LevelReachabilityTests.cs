@@ -17,7 +17,7 @@ public sealed class LevelReachabilityTests
 
     static readonly Lazy<HeroReach> measured = new(MeasureHero);
 
-    static HeroReach Hero => measured.Value.WithMargin(speedFactor: 0.9f, heightFactor: 0.95f);
+    internal static HeroReach Hero => measured.Value.WithMargin(speedFactor: 0.9f, heightFactor: 0.95f);
 
     /// <summary>Runs right, jumps once on the long floor and reads run speed, peak and time in the air.</summary>
     static HeroReach MeasureHero()
@@ -55,6 +55,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
+    [InlineData("Level6")]
     public void A_level_leads_from_the_start_to_the_goal_with_room_for_the_camera_past_it(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
@@ -85,6 +86,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
+    [InlineData("Level6")]
     public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached_and_checkpoints_respawn_on_floor(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
@@ -109,6 +111,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
+    [InlineData("Level6")]
     public void A_level_has_each_of_the_four_letters_once_and_every_one_can_be_taken(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);

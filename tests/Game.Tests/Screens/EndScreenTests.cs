@@ -6,6 +6,7 @@ using Vimo.Game.Common;
 using Vimo.Game.Core;
 using Vimo.Game.Scenes;
 using Vimo.Game.Screens;
+using Vimo.Game.Texts;
 
 namespace Vimo.Game.Tests.Screens;
 
@@ -43,6 +44,54 @@ public sealed class EndScreenTests
         }
 
         public void Dispose() => Game.Dispose();
+    }
+
+    // "Post score" and "Share" looked alike; each now carries its own mark, and the line for a page no browser
+    // took waits empty under them.
+    [Fact]
+    public void The_two_share_buttons_carry_different_marks()
+    {
+        using var s = new Screens();
+        s.Enter(SceneNames.GameWon, language: 1);
+        string Mark(string button) => GameObject.Find(button)!.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!.name;
+        Assert.Equal("icon_post", Mark("PostButton"));
+        Assert.Equal("icon_share", Mark("FeedButton"));
+        Assert.Equal("", GameObject.Find(EndScreens.ShareStatusName)!.GetComponent<Text>()!.text);
+    }
+
+    // The end screens drew a plain yellow box around the focused button, unlike every other menu.
+    [Theory]
+    [InlineData(SceneNames.GameOver)]
+    [InlineData(SceneNames.GameWon)]
+    public void The_focused_button_wears_the_menus_gold_ring_and_no_box(string scene)
+    {
+        using var s = new Screens();
+        s.Enter(scene);
+        s.Game.Step();
+        var button = GameObject.Find(EndScreens.ButtonName)!.GetComponent<Button>()!;
+        Assert.True(button.isSelected);
+        Assert.Equal("button_focused", button.sprite!.name);
+        Assert.Equal(0, button.focusOutlineWidth);
+    }
+
+    // French "Partie terminée" ran into the painted moon; the lines' panel let the sky show through.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_game_over_heading_ends_before_the_moon_in_every_language_over_an_opaque_panel(int language)
+    {
+        using var s = new Screens();
+        s.Enter(SceneNames.GameOver, language);
+        var title = GameObject.Find("Title")!.GetComponent<Text>()!;
+        Assert.Equal(EndScreenTitles.GameOver[language], title.text);
+        float right = title.canvasRect.Center.X + title.preferredSize.X / 2f;
+        Assert.True(right <= EndScreens.GameOverMoonLeft, $"\"{title.text}\" ends at {right}");
+        Assert.InRange(title.canvasRect.Center.X, Canvas.Width / 2f - 40f, Canvas.Width / 2f); // still about centred
+        Assert.Equal(255, GameObject.Find("TextPanel")!.GetComponent<Image>()!.color.A);
     }
 
     [Theory]

@@ -69,7 +69,7 @@ public sealed class FinalScoreTests
     }
 
     [Fact]
-    public void The_percentage_changes_colour_on_the_first_frame_and_then_every_tenth_of_a_second()
+    public void The_percentage_changes_to_a_bright_colour_on_the_first_frame_and_then_every_tenth_of_a_second()
     {
         using var game = new GameFixture();
         game.Start();
@@ -85,6 +85,8 @@ public sealed class FinalScoreTests
             game.Step(1, 0.01f);
             if (text.color != last) changes++;
             Assert.Equal(255, text.color.A);
+            // Bright enough to read on the navy panel (whose luminance is below 0.04): contrast 4.5 or more.
+            Assert.True(Luminance(text.color) >= 0.3f, $"{text.color} is too dark for the panel");
             last = text.color;
         }
         // 0.6 s of game time at the scene's time scale: one change at once, then one per 0.1 s.
@@ -99,6 +101,12 @@ public sealed class FinalScoreTests
     [InlineData(93600f, "1.02:00:00")]
     public void Play_time_is_cut_to_whole_seconds_and_shows_days_from_one_day_on(float seconds, string expected) =>
         Assert.Equal(expected, GameWon.FormatPlayTime(seconds));
+
+    static float Luminance(Microsoft.Xna.Framework.Color c)
+    {
+        static float Linear(byte v) => v / 255f <= 0.03928f ? v / 255f / 12.92f : MathF.Pow((v / 255f + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+    }
 
     static CalculateGamePercentage Stats(GameFixture game)
     {

@@ -55,6 +55,46 @@ public class LanguageScreenTests
         Assert.Equal(2, run.Menu.activeLanguage);
     }
 
+    // The language screen had no way back: a player who opened it only to look was stuck choosing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_or_pad_B_goes_back_to_the_menu_unchanged_once_a_language_is_stored(bool pad)
+    {
+        using var run = new MenuFixture();
+        run.Runtime.Preferences.SetInt(PreferenceKeys.GameLanguage, 4);
+        run.Start();
+        run.WaitForScene(SceneNames.MainMenu);
+        run.Step(40);
+        run.Menu.ChangeLanguage();
+        run.WaitForScene(SceneNames.LanguageSelect);
+        run.Tap(Key.RightArrow);
+
+        if (pad)
+        {
+            run.Keys.ConnectPad(0);
+            run.Keys.Tap(0, Microsoft.Xna.Framework.Input.Buttons.B);
+            run.Step(2);
+        }
+        else run.Tap(Key.Escape);
+
+        run.WaitForScene(SceneNames.MainMenu);
+        Assert.Equal(4, run.Runtime.Preferences.GetInt(PreferenceKeys.GameLanguage));
+        Assert.Equal(4, run.Menu.activeLanguage);
+    }
+
+    [Fact]
+    public void On_a_first_start_Escape_leaves_the_choice_open()
+    {
+        using var run = new MenuFixture();
+        run.Start();
+        run.Step(2);
+        run.Tap(Key.Escape);
+        run.Step(30);
+        Assert.Equal(SceneNames.LanguageSelect, run.ActiveScene);
+        Assert.False(run.Runtime.Preferences.HasKey(PreferenceKeys.GameLanguage));
+    }
+
     [Fact]
     public void The_keys_reach_every_language_button()
     {

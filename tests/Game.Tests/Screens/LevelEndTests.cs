@@ -115,6 +115,49 @@ public sealed class LevelEndTests
         room.WaitForMap();
     }
 
+    // An enemy walking into the dancing hero could hurt him once the flicker of a hit taken just before the goal
+    // ran out, or push him and meet his stomp box; now it walks through harmlessly until the level is left.
+    [Fact]
+    public void Nothing_hurts_or_meets_the_dancing_hero_even_when_the_flicker_of_an_earlier_hit_runs_out()
+    {
+        using var room = new GoalRoom();
+        room.Enter("Level2");
+        PlayerController hero = room.Level.Hero;
+        hero.invincibleDuration = 0.2f;
+        room.Level.Manager.HurtPlayer(1);
+        int health = room.Level.Manager.currentHealth;
+        room.Touch();
+        room.Level.Game.StepUntil(() => !hero.canMove);
+        Assert.True(Physics2D.GetIgnoreLayerCollision(GameLayers.Player, GameLayers.Enemies));
+
+        room.Level.StepSeconds(1f); // dancing, the earlier hit's flicker long over
+        Assert.False(hero.invincible);
+        room.Level.Manager.HurtPlayer(1); // what an enemy's contact does
+        Assert.Equal(health, room.Level.Manager.currentHealth);
+
+        room.WaitForMap();
+        Assert.False(Physics2D.GetIgnoreLayerCollision(GameLayers.Player, GameLayers.Enemies));
+    }
+
+    // The moment did not read as a win: the title of the level and a word of praise now rise over the sign.
+    [Theory]
+    [InlineData(0, "Windmill Hill\nWell done!")]
+    [InlineData(1, "La colline du moulin\nBien joué !")]
+    [InlineData(4, "La colina del molino\n¡Bien hecho!")]
+    public void The_level_title_and_a_word_of_praise_stand_over_the_sign_in_the_players_language(int language, string text)
+    {
+        using var room = new GoalRoom();
+        room.Level.Enter("Level2", language: language);
+        room.Level.Game.StepUntil(() => room.Level.Hero.canMove);
+        room.Touch();
+        room.Level.Game.StepUntil(() => room.Level.Plays("sparkle") == 1);
+
+        var words = room.Goal.transform.Find(LevelEnd.WinTextName)!.gameObject.GetComponent<Vimo.Engine.UI.WorldText>()!;
+        Assert.Equal(text, words.text);
+        Assert.True(words.isVisible);
+        Assert.Equal(room.Goal.transform.position.Y + LevelEnd.WinTextHeight, words.transform.position.Y, 3);
+    }
+
     [Theory]
     [InlineData("Level0", 0, true)]
     [InlineData("Level1", 1, false)]

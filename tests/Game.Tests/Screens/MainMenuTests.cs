@@ -66,12 +66,14 @@ public class MainMenuTests
         Assert.True(run.Menu.playerCanClick);
     }
 
+    // The line names a state, never words the buttons use as commands; the buttons speak the menu's language.
     [Theory]
-    [InlineData(1, true, "Configuration actuelle: Afficher")]
-    [InlineData(5, false, "Configuração atual: Ocultar controles")]
-    [InlineData(3, true, "Aktuell Astellung: Ablenden")]
-    [InlineData(0, false, "Current setting: Hide controls")]
-    public void The_touch_setting_line_names_the_stored_setting_in_the_menu_language(int language, bool on, string line)
+    [InlineData(1, true, "Réglage actuel : boutons tactiles affichés", "Afficher contrôles tactiles")]
+    [InlineData(5, false, "Configuração atual: botões de toque ocultos", "Mostrar botões de toque")]
+    [InlineData(3, true, "Aktuell Astellung: Touch-Knäpp ugewisen", "Touch-Knäpp weisen")]
+    [InlineData(4, false, "Configuración actual: botones táctiles ocultos", "Mostrar botones táctiles")]
+    [InlineData(0, false, "Current setting: touch buttons hidden", "Show Touch Controls")]
+    public void The_touch_setting_line_names_the_stored_setting_in_the_menu_language(int language, bool on, string line, string showLabel)
     {
         using var run = MenuRun(language: language, touch: !on);
         run.Step(40);
@@ -80,6 +82,8 @@ public class MainMenuTests
         else run.Menu.HideTouchControls();
 
         Assert.Equal(line, run.Menu.currentSettingsText!.text);
+        Assert.Equal(showLabel, run.Menu.showTouchControlsButton!.GetComponentInChildren<Text>()!.text);
+        Assert.DoesNotContain(run.Menu.currentSettingsText.text, run.Menu.hideTouchControlsButtonTexts[language] + run.Menu.showTouchControlsButtonTexts[language]);
         Assert.Equal(on ? 1 : 0, run.Runtime.Preferences.GetInt(PreferenceKeys.TouchScreenSettings));
         Assert.Equal(on, run.State.touchSceenControls);
     }
@@ -95,7 +99,9 @@ public class MainMenuTests
 
         menu.Options();
         run.Step(30);
-        Assert.Equal(new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), panel.canvasRect.Center);
+        Assert.Equal(Canvas.Width / 2f, panel.canvasRect.Center.X);
+        // The open panel leaves the credits line below it readable.
+        Assert.True(panel.canvasRect.Y + panel.canvasRect.Height <= menu.creditsText!.canvasRect.Y);
         Assert.StartsWith("Vimo admite controles", menu.settingsText!.text);
         Assert.Equal(MainMenu.ControlsButtonName, run.Focused?.name);
         Assert.True(menu.hideTouchControlsButton!.gameObject.activeSelf);
@@ -105,6 +111,8 @@ public class MainMenuTests
         run.Step(10);
         menu.Hints();
         Assert.StartsWith("MISIONES PRINCIPALES", menu.settingsText.text);
+        // Without the pictures beside it the Help text runs across the panel, not in the Controls page's column.
+        Assert.True(menu.settingsText.canvasRect.Width >= 0.9f * panel.canvasRect.Width, $"help text {menu.settingsText.canvasRect.Width} wide in a {panel.canvasRect.Width} panel");
         Assert.False(menu.theControllerInstructions.activeSelf);
         Assert.False(menu.xboxControllerInstructions!.activeSelf);
         Assert.False(menu.currentSettingsText!.gameObject.activeSelf);
@@ -113,13 +121,47 @@ public class MainMenuTests
         run.Step(40);
         menu.Controls();
         Assert.True(menu.currentSettingsText.gameObject.activeSelf);
-        Assert.False(menu.theControllerInstructions.activeSelf); // the Controls page does not bring them back
+        Assert.True(menu.theControllerInstructions.activeSelf && menu.xboxControllerInstructions.activeSelf);
+        Assert.True(menu.settingsText.canvasRect.X + menu.settingsText.canvasRect.Width < menu.theControllerInstructions.GetComponent<UiElement>()!.canvasRect.X);
 
         menu.BackToMenu();
         run.Step(30);
         Assert.True(panel.canvasRect.X >= Canvas.Width);
         Assert.Equal(MainMenu.NewGameButtonName, run.Focused?.name);
         Assert.True(menu.startButton.IsInteractable());
+    }
+
+    [Theory]
+    [InlineData(0, "B button to jump and A button to shoot")]
+    [InlineData(1, "B pour sauter et A pour tirer")]
+    [InlineData(2, "B zum springen, A zum schießen")]
+    [InlineData(3, "Mat B kanns du sprangen, mat A schéissen")]
+    [InlineData(4, "botón B para saltar y botón A para disparar")]
+    [InlineData(5, "B para pular, A para atirar")]
+    public void The_controls_page_names_the_pad_buttons_as_the_hero_is_bound(int language, string padLine)
+    {
+        using var run = MenuRun(language);
+        run.Step(40);
+        run.Menu.Options();
+        // The hero jumps with B (action button 2) and throws with A (action button 1).
+        Assert.Contains(padLine, run.Menu.settingsText!.text);
+    }
+
+    [Theory]
+    [InlineData(OwnTextsTests.French)]
+    [InlineData(OwnTextsTests.Spanish)]
+    [InlineData(OwnTextsTests.Portuguese)]
+    public void The_settings_pages_keep_the_writing_rules_of_the_menu_language(int language)
+    {
+        using var run = MenuRun(language);
+        run.Step(40);
+        run.Menu.Options();
+        var pages = new List<string> { run.Menu.settingsText!.text, run.Menu.currentSettingsText!.text };
+        run.Step(40);
+        run.Menu.Hints();
+        pages.Add(run.Menu.settingsText.text);
+        pages.AddRange(run.Menu.hideTouchControlsButtonTexts[language], run.Menu.showTouchControlsButtonTexts[language]);
+        Assert.Empty(pages.SelectMany(p => OwnTextsTests.Faults(language, p)));
     }
 
     [Fact]
@@ -134,13 +176,78 @@ public class MainMenuTests
         run.Tap(Key.Return);
         run.Step(30);
         Assert.Equal(MainMenu.ControlsButtonName, run.Focused?.name);
-        var panel = Walk(run, Key.RightArrow, Key.RightArrow, Key.DownArrow, Key.LeftArrow, Key.UpArrow, Key.LeftArrow);
-        Assert.Equal(new HashSet<string> { MainMenu.ControlsButtonName, "HintsButton", "BackButton", "HideTouchButton", "ShowTouchButton" }, panel);
+        var panel = Walk(run, Key.RightArrow, Key.RightArrow, Key.RightArrow, Key.DownArrow, Key.LeftArrow, Key.UpArrow, Key.LeftArrow);
+        Assert.Equal(new HashSet<string> { MainMenu.ControlsButtonName, "HintsButton", "OptionsTabButton", "BackButton", "HideTouchButton", "ShowTouchButton" }, panel);
 
         run.Tap(Key.Escape);
         Assert.False(run.Menu.settingsOpen);
         Assert.Equal(MainMenu.ContinueGameButtonName, run.Focused?.name);
     }
+
+    [Fact]
+    public void The_options_tab_shows_the_option_buttons_in_the_menu_language_and_a_choice_is_saved_and_shown()
+    {
+        using var run = MenuRun(language: 2);
+        MainMenu menu = run.Menu;
+        run.Step(40);
+        menu.Options();
+        run.Step(40);
+
+        menu.ShowOptionsPage();
+        run.Step();
+        OptionsPage page = menu.optionsPage!;
+        Assert.True(page.gameObject.activeInHierarchy);
+        Assert.Equal("", menu.settingsText!.text);
+        Assert.False(menu.theControllerInstructions!.activeSelf);
+        Assert.False(menu.hideTouchControlsButton!.gameObject.activeSelf);
+        Assert.Equal("OptionGameSpeed", page.rows[(int)Vimo.Game.Options.OptionRow.GameSpeed]!.name);
+        Assert.Equal("Spieltempo   100 %", Label(page, Vimo.Game.Options.OptionRow.GameSpeed));
+
+        page.Choose(Vimo.Game.Options.OptionRow.GameSpeed);
+        Assert.Equal("Spieltempo   90 %", Label(page, Vimo.Game.Options.OptionRow.GameSpeed));
+        Assert.Equal(90, Vimo.Game.Options.OptionsService.Of(run.Runtime).options.gameSpeed);
+
+        run.Step(40);
+        menu.Controls();
+        Assert.False(page.gameObject.activeInHierarchy);
+        Assert.True(menu.theControllerInstructions.activeSelf); // the Controls page had its pictures before
+    }
+
+    [Fact]
+    public void The_keys_page_waits_for_a_key_binds_it_and_says_what_it_took_from_another_action()
+    {
+        using var run = MenuRun();
+        MainMenu menu = run.Menu;
+        run.Step(40);
+        menu.Options();
+        run.Step(40);
+        menu.ShowOptionsPage();
+        run.Step(40);
+        menu.ShowBindingsPage();
+        run.Step();
+        BindingsPage page = menu.bindingsPage!;
+        var bindings = Vimo.Game.Options.OptionsService.Of(run.Runtime).options.bindings;
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Fire);
+        Assert.Equal("Press a key…", page.status!.text);
+        run.Tap(Key.DownArrow); // bound, not a menu step
+        Assert.Equal(Key.DownArrow, bindings.KeyOf(Vimo.Game.Options.BoundAction.Fire, 0));
+        Assert.Equal("", page.status.text);
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Fire);
+        run.Tap(Key.Space);
+        Assert.Equal("Space taken from “Jump”", page.status.text);
+        Assert.Equal(Key.LeftControl, bindings.KeyOf(Vimo.Game.Options.BoundAction.Jump, 0));
+
+        page.Choose((int)Vimo.Game.Options.BoundAction.Left);
+        run.Tap(Key.Escape); // gives up, and does not close the panel
+        Assert.Equal(Key.LeftArrow, bindings.KeyOf(Vimo.Game.Options.BoundAction.Left, 0));
+        Assert.True(menu.settingsOpen);
+        Assert.Equal(-1, page.listening);
+    }
+
+    static string Label(OptionsPage page, Vimo.Game.Options.OptionRow row) =>
+        page.rows[(int)row]!.GetComponentInChildren<Text>()!.text;
 
     [Fact]
     public void A_mouse_click_on_new_game_starts_a_new_game()

@@ -210,6 +210,8 @@ public sealed class PauseScreenTests
         room.OpenPanel();
 
         Assert.Equal(offered, room.Pause.levelsButton!.IsInteractable());
+        // A button that is off says why, under the panel.
+        Assert.Equal(offered ? "" : "The map opens once you finish this level.", room.Pause.levelsNote!.text);
         Assert.Equal(offered, room.Pause.levelsButton.Press());
     }
 
@@ -269,6 +271,7 @@ public sealed class PauseScreenTests
         room.OpenPanel();
         Assert.Equal(0f, Time.timeScale);
         Assert.False(room.Pause.levelsButton!.IsInteractable());
+        Assert.Equal("", room.Pause.levelsNote!.text); // the map is where it leads
         room.StepRealSeconds(2.5f);
         room.TapPause();
         room.StepRealSeconds(1.5f);
@@ -290,5 +293,39 @@ public sealed class PauseScreenTests
 
         Assert.False(room.Pause.isShown);
         Assert.Null(room.Pause.playerActions);
+    }
+
+    [Fact]
+    public void Options_open_in_place_of_the_pause_frame_and_pause_or_back_returns_to_it_without_resuming()
+    {
+        using var room = new PauseRoom();
+        room.EnterLevel(language: 1);
+        room.OpenPanel();
+
+        room.Click(room.Pause.optionsButton!);
+        Assert.True(room.Pause.optionsShown);
+        Assert.False(room.Pause.pauseFrame!.activeSelf);
+        Assert.True(room.Pause.optionsPage!.rows[0]!.isSelected);
+        Assert.Equal("Musique   100 %", room.Pause.optionsPage.rows[0]!.GetComponentInChildren<Vimo.Engine.UI.Text>()!.text);
+
+        room.TapPause();
+        room.Game.Step();
+        Assert.False(room.Pause.optionsShown);
+        Assert.True(room.Pause.isShown); // still paused
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(room.Pause.optionsButton!.isSelected);
+
+        room.Click(room.Pause.optionsButton);
+        room.Click(room.Pause.keysButton!);
+        Assert.True(room.Pause.bindingsShown);
+        room.TapPause(); // the bindings take keys: Pause does not close them
+        room.Game.Step();
+        Assert.True(room.Pause.bindingsShown);
+        room.Click(room.Pause.bindingsBackButton!);
+        Assert.True(room.Pause.optionsShown);
+
+        room.Click(room.Pause.optionsBackButton!);
+        Assert.False(room.Pause.optionsShown);
+        Assert.True(room.Pause.pauseFrame.activeSelf);
     }
 }

@@ -47,6 +47,28 @@ public class HouseAdCardTests : IDisposable
     }
 
     [Fact]
+    public void The_key_that_closes_the_card_never_reaches_the_menu_behind_it()
+    {
+        var menu = Vimo.Game.Screens.MenuNavigationInput.Install(runtime);
+        HouseAdCard card = Open(AdFormat.AppOpen);
+        int downs = 0;
+        Input.SetKey(Keys.Down, true);
+        for (int i = 0; i < 4; i++)
+        {
+            runtime.Frame(0.02f);
+            if (menu.downPressed) downs++;
+        }
+        Input.SetKey(Keys.Down, false);
+        runtime.Frame(0.02f);
+        Assert.False(card);
+        Assert.Equal(0, downs);
+
+        Input.SetKey(Keys.Down, true);
+        runtime.Frame(0.02f);
+        Assert.True(menu.downPressed); // the next press is the menu's
+    }
+
+    [Fact]
     public void A_scene_setting_its_game_speed_behind_the_card_waits_for_the_card_to_go()
     {
         HouseAdCard card = Open(AdFormat.AppOpen);

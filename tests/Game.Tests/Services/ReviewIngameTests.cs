@@ -18,7 +18,7 @@ public class ReviewIngameTests : IDisposable
     public ReviewIngameTests()
     {
         store = new TestServices(room.Level.Game.Runtime);
-        Application.UrlOpener = opened.Add;
+        Application.UrlOpener = url => { opened.Add(url); return true; };
         trigger = ServiceTemplates.Review().Build(ServiceTemplates.ReviewName, room.HeroAt + new Vector3(3f, 0f, 0f));
         room.Step();
     }
@@ -65,9 +65,12 @@ public class ReviewIngameTests : IDisposable
         room.StepUntil(() => EngineObject.FindObjectOfType<ReviewDialog>() != null, 120);
         ReviewDialog dialog = EngineObject.FindObjectOfType<ReviewDialog>()!;
         Assert.Equal(0f, Time.timeScale);
+        room.StepUntil(() => dialog.takesInput);
 
+        Press(Keys.Right);
+        Press(Keys.Right);
         Press(Keys.Left);
-        Assert.Equal(4, dialog.rating);
+        Assert.Equal(1, dialog.rating);
         Press(Keys.Enter);
         room.Step(2);
 
@@ -78,16 +81,19 @@ public class ReviewIngameTests : IDisposable
     }
 
     [Fact]
-    public void Declining_the_dialog_opens_the_store_page_and_keeps_the_trigger()
+    public void Not_now_closes_the_dialog_without_opening_the_store_page()
     {
         WalkThrough();
         room.StepUntil(() => EngineObject.FindObjectOfType<ReviewDialog>() != null, 120);
+        room.StepUntil(() => EngineObject.FindObjectOfType<ReviewDialog>()!.takesInput);
 
         Press(Keys.Escape);
         room.Step(2);
 
-        Assert.Single(opened);
-        Assert.True(trigger.activeSelf);
+        Assert.Empty(opened);
+        Assert.Null(EngineObject.FindObjectOfType<ReviewDialog>());
+        // The player answered; the trigger does not ask again in this visit.
+        Assert.False(trigger.activeSelf);
     }
 
     sealed class RefusingFlow : IReviewFlow

@@ -18,7 +18,7 @@ public class ShareLinkTests : IDisposable
         store = new TestServices(runtime);
         SceneManager.Register("Room", _ => { });
         runtime.LoadSceneNow("Room");
-        Application.UrlOpener = opened.Add;
+        Application.UrlOpener = url => { opened.Add(url); return true; };
     }
 
     SocialShare Share(float score)
@@ -83,6 +83,43 @@ public class ShareLinkTests : IDisposable
         }
     }
 
+    sealed class Facts(int language) : Vimo.Game.Common.IGameFacts
+    {
+        public int Language => language;
+        public int FinalScore => 0;
+    }
+
+    // The shared text was English in every language.
+    [Theory]
+    [InlineData(1, "Regarde mon super score dans Vimo ! Essaie de faire mieux que : 88", "fr")]
+    [InlineData(4, "¡Mira mi increíble récord en Vimo! A ver si superas: 88", "es")]
+    [InlineData(5, "Veja meu recorde incrível no Vimo! Tente fazer melhor que: 88", "pt")]
+    public void Both_pages_share_the_text_in_the_players_language(int language, string text, string code)
+    {
+        Vimo.Game.Common.GameFacts.Use(new Facts(language));
+        SocialShare share = Share(88);
+        Dictionary<string, string> post = Query(share.TwitterShareAddress());
+        Assert.StartsWith(text + "\n", post["text"]);
+        Assert.Equal(code, post["lang"]);
+        Assert.Equal(text + "%", Query(share.FacebookShareAddress())["caption"]);
+    }
+
+    // With no browser to take the page, nothing on screen said so.
+    [Theory]
+    [InlineData(false, "No browser could be opened for the page.")]
+    [InlineData(true, "")]
+    public void The_line_under_the_buttons_says_when_no_browser_took_the_page(bool browser, string line)
+    {
+        Application.UrlOpener = url => { opened.Add(url); return browser; };
+        SocialShare share = Share(88);
+        share.statusText = new GameObject("Status").AddComponent<Vimo.Engine.UI.Text>();
+        share.ShareScoreOnTwitter();
+        Assert.Equal(line, share.statusText.text);
+        share.ShareScoreOnFacebook();
+        Assert.Equal(line, share.statusText.text);
+        Assert.Equal(2, opened.Count);
+    }
+
     [Fact]
     public void Both_buttons_open_their_page_and_an_address_set_to_another_host_is_not_opened()
     {
@@ -139,6 +176,7 @@ public class ShareLinkTests : IDisposable
     public void Dispose()
     {
         Application.UrlOpener = null;
+        Vimo.Game.Common.GameFacts.Use(null);
         runtime.Dispose();
         store.Dispose();
     }

@@ -36,5 +36,6 @@ public abstract class ItemSheet : IGenerator
         yield return new FxSheet();
         yield return new PropsSheet();
         yield return new UiSheet();
+        yield return new SecretsSheet();
     }
 }

@@ -5,7 +5,8 @@ namespace Vimo.ArtKit.Items;
 /// <summary>
 /// Bakes "ui": nine-slice buttons (normal, focused, pressed, disabled; all 38 × 22 so focus never
 /// shifts the layout, borders <see cref="ButtonBorder"/>), a nine-slice panel (borders
-/// <see cref="PanelBorder"/>), see-through touch buttons and a pointer. The pointer's pivot is its tip.
+/// <see cref="PanelBorder"/>), see-through touch buttons, the share buttons' two marks and a pointer. The
+/// pointer's pivot is its tip.
 /// </summary>
 public sealed class UiSheet : ItemSheet
 {
@@ -26,6 +27,14 @@ public sealed class UiSheet : ItemSheet
         Still(sheet, "touch_jump", Touch(p, Px.Turn(Arrow(p, flip: true), 1)));
         Still(sheet, "touch_attack", Touch(p, Star(p)));
         Still(sheet, "touch_pause", Touch(p, Pause(p)));
+        // The game-won screen's two share buttons, each with its own mark: a speech bubble to post the score, the
+        // three linked dots to share the game.
+        Still(sheet, "icon_post", Px.Rows(p,
+            "............", ".kkkkkkkkkk.", "kwwwwwwwwwwk", "kw55555555wk", "kwwwwwwwwwwk", "kw555555wwwk",
+            "kwwwwwwwwwwk", ".kkkwwkkkkk.", "...kwk......", "...kk.......", "............", "............"));
+        Still(sheet, "icon_share", Px.Rows(p,
+            "........kkk.", ".......kwwwk", "......wkwwwk", ".....w..kkk.", ".kkkw.......", "kwwwk.......",
+            "kwwwk.......", ".kkkw.......", ".....w..kkk.", "......wkwwwk", ".......kwwwk", "........kkk."));
         var cursor = Px.Rows(p,
             "k.........", "kk........", "kwk.......", "kwwk......", "kwwwk.....", "kwwwwk....", "kwwwwwk...",
             "kwwwwwwk..", "kwwww5kkk.", "kww5w5k...", "kw5kk55k..", "kk..k55k..", "k....k55k.", ".....kkk..");

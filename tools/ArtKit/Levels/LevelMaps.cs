@@ -4,7 +4,8 @@ using Vimo.ArtKit.World;
 namespace Vimo.ArtKit.Levels;
 
 /// <summary>
-/// Turns every content/maps/plans/*.plan into the Tiled map content/maps/levels/NAME.tmj: water, ground and
+/// Turns every content/maps/plans/*.plan into the Tiled map content/maps/levels/NAME.tmj (a cave, NAME ending in
+/// "Bonus", into content/maps/caves/NAME.tmj): water, ground and
 /// decoration layers tiled by the autotiler, and an object layer. The maps are what the game loads and what
 /// Tiled opens; edit the plan and bake again (`--only levels`).
 /// </summary>
@@ -20,7 +21,8 @@ public sealed class LevelMaps : IGenerator
         foreach (var file in Directory.GetFiles(plans, "*.plan").Order(StringComparer.Ordinal))
         {
             var plan = LevelPlan.Read(file);
-            string output = Path.Combine(content, "maps", "levels", plan.Name + ".tmj");
+            string folder = plan.Name.EndsWith("Bonus", StringComparison.Ordinal) ? "caves" : "levels";
+            string output = Path.Combine(content, "maps", folder, plan.Name + ".tmj");
             Write(plan, output);
             Console.WriteLine($"  map {plan.Name}: {plan.Width} × {plan.Height}, {plan.Objects.Count} objects");
         }

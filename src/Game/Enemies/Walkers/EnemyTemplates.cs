@@ -46,6 +46,8 @@ public static class EnemyTemplates
             var walker = go.AddComponent<EnemyBasic>();
             walker.moveSpeed = 1f;
             go.AddComponent<ResetOnRespawn>();
+            SinksInWater(go);
+            go.AddComponent<ObjectLifeTracker>(); // by its own placed name: a snail killed before the cave stays dead
         })
         .Accepts<float>("moveSpeed", (go, v) => go.GetComponent<EnemyBasic>()!.moveSpeed = v)
         .Accepts<bool>("movingRight", (go, v) => go.GetComponent<EnemyBasic>()!.movingRight = v)
@@ -70,6 +72,7 @@ public static class EnemyTemplates
             body.AddComponent<ResetOnRespawn>();
             zombie.zombieToMove = body;
             zombie.zombieToMoveRigidBody = body.GetComponent<Rigidbody2D>();
+            SinksInWater(body);
 
             var holder = EnemyBodies.Child(go, "PartsHolder", new Vector2(0f, size.Y / 2f));
             zombie.zombieHolder = holder;
@@ -107,6 +110,7 @@ public static class EnemyTemplates
             body.AddComponent<ResetOnRespawn>();
             spider.spiderToMove = body;
             spider.spiderToMoveRigidBody = body.GetComponent<Rigidbody2D>();
+            SinksInWater(body);
 
             var holder = EnemyBodies.Child(go, "PartsHolder", new Vector2(0f, size.Y / 2f));
             spider.partsHolder = holder;
@@ -137,6 +141,8 @@ public static class EnemyTemplates
             cat.awakeDistance = 4f;
             cat.timeBetweenAwakes = 3f;
             go.AddComponent<ResetOnRespawn>();
+            SinksInWater(go);
+            go.AddComponent<ObjectLifeTracker>();
         })
         .Accepts<float>("jumpForceX", (go, v) => go.GetComponent<CatController>()!.jumpForceX = v)
         .Accepts<float>("jumpForceY", (go, v) => go.GetComponent<CatController>()!.jumpForceY = v)
@@ -158,6 +164,10 @@ public static class EnemyTemplates
         controller.AddTransition("Fall", "Idle").When("Idle");
         return controller;
     }
+
+    /// <summary>A walker that walks or falls into water is gone with a splash.</summary>
+    static void SinksInWater(GameObject body) =>
+        body.AddComponent<WaterDeath>().waterSplashParticles = EnemyArt.Template(EffectNames.WaterSplash);
 
     // ---- fat pool ----
 

@@ -1,0 +1,92 @@
+using Vimo.Engine.Content;
+using Vimo.Game.Caves;
+using Vimo.Game.Collectibles;
+using Vimo.Game.Tests.Scenes;
+
+namespace Vimo.Game.Tests.Caves;
+
+/// <summary>
+/// The caves' baked maps, read as the level reachability search reads a level: from the hero's start he reaches
+/// every coin and artefact, stands on the secret spot and at the exit, and gets a box or a breakable wall in
+/// throwing range on his own level. In a level, a cave spot stands where he can walk in.
+/// </summary>
+public sealed class CaveReachabilityTests
+{
+    const int ThrowRange = 6; // a throw counts from under 7 units
+
+    static readonly string[] ShotAt = [CaveTemplates.Box, CaveTemplates.CrackedWall, CaveTemplates.LooseBlock];
+
+    static LevelReachability Cave(string name) => BakedLevel.Read(ContentPaths.Get("maps", "caves", name + ".tmj"), LevelReachabilityTests.Hero);
+
+    static (int x, int y) Cell(PlanObject o) => ((int)MathF.Floor(o.X), (int)MathF.Floor(o.Y));
+
+    [Theory]
+    [InlineData("Level1Bonus")]
+    [InlineData("Level2Bonus")]
+    [InlineData("Level3Bonus")]
+    [InlineData("Level4Bonus")]
+    public void From_the_start_every_treasure_coin_and_artefact_of_a_cave_can_be_had_and_the_exit_walked_into(string cave)
+    {
+        var map = Cave(cave);
+        var reached = map.Reachable(map.Find('P'));
+        int rise = (int)MathF.Floor(LevelReachabilityTests.Hero.JumpHeight);
+        var lost = new List<string>();
+
+        lost.AddRange(map.Cells("c").Where(c => !map.Collectable(c.x, c.y, reached, rise)).Select(c => $"coin at ({c.x}, {c.y})"));
+        foreach (var o in map.Objects)
+        {
+            var (x, y) = Cell(o);
+            bool ok = o.Class switch
+            {
+                var c when ShotAt.Contains(c) => reached.Any(r => Math.Abs(r.y - y) <= 1 && Math.Abs(r.x - x) <= ThrowRange),
+                CaveTemplates.Spot or CaveTemplates.Exit => reached.Contains((x, y)),
+                var c when CaveTemplates.Artefacts.Contains(c) || c == CaveTemplates.AppleName => map.Collectable(x, y, reached, rise),
+                _ => true,
+            };
+            if (!ok) lost.Add($"{o.Name} at ({o.X}, {o.Y})");
+        }
+
+        Assert.True(lost.Count == 0, $"{cave}: out of reach: {string.Join(", ", lost)}");
+    }
+
+    [Theory]
+    [InlineData("Level1Bonus", false)]
+    [InlineData("Level2Bonus", false)]
+    [InlineData("Level3Bonus", false)]
+    [InlineData("Level4Bonus", true)]
+    public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_Level4s_the_grail(string cave, bool grail)
+    {
+        var map = Cave(cave);
+        var classes = map.Objects.Select(o => o.Class).ToList();
+
+        Assert.NotEmpty(map.Cells("c"));
+        Assert.Contains(CaveTemplates.Box, classes);
+        Assert.Contains(classes, c => c is CaveTemplates.CrackedWall or CaveTemplates.LooseBlock);
+        Assert.Contains(CaveTemplates.Spot, classes);
+        Assert.Equal(CaveTemplates.Exit, Assert.Single(map.Objects, o => o.Class == CaveTemplates.Exit).Name);
+        Assert.Equal(grail, classes.Contains("HolyGrail"));
+        var names = map.Objects.Select(o => o.Name).Where(n => n.Length > 0).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("Level0")]
+    [InlineData("Level1")]
+    [InlineData("Level2")]
+    [InlineData("Level3")]
+    [InlineData("Level4")]
+    public void A_levels_cave_spot_stands_where_the_hero_walks_and_Level0_has_none(string level)
+    {
+        var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
+        var reached = map.Reachable(map.Find('P'));
+        var spots = map.Objects.Where(o => o.Class == CaveMarkers.CaveSpot).ToList();
+
+        if (level == "Level0") Assert.Empty(spots);
+        foreach (var spot in spots)
+        {
+            var (x, y) = Cell(spot);
+            // The trigger stands one tile beside the mouth, on its open side.
+            Assert.True(reached.Contains((x + 1, y)) || reached.Contains((x - 1, y)), $"{level}: the cave spot at ({spot.X}, {spot.Y}) is out of reach");
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Vimo.Engine.Content;
+
+namespace Vimo.Game.Tests.Scenes;
+
+/// <summary>Each level is crossed from its start to its goal by a scripted run of the whole program.</summary>
+public sealed class ScriptedLevelRunTests
+{
+    [Theory]
+    [InlineData(1, 36, "Level1Run.txt")]
+    [InlineData(6, 58, "Level6Run.txt")] // throws at each plant, snail and bat, and takes no hurt
+    public void A_scripted_run_crosses_the_level_to_its_goal_without_losing_a_life_and_the_level_end_opens_the_map(int level, int seconds, string script)
+    {
+        string name = "Level" + level;
+        var plan = new LevelReachability(LevelReachability.ReadPlanRows(ContentPaths.Get("maps", "plans", name + ".plan")), default);
+        float goalX = plan.Find('G').x + 0.5f;
+        using var run = new HeadlessRun("--scene", name, "--seconds", seconds.ToString(), "--input", HeadlessRun.Script(script));
+        var root = run.Report;
+        // The goal celebrated, stored the results and opened the map with the next level's door.
+        Assert.True(run.Scene == "LevelSelect", $"the run ended in {run.Scene}, hero at {root.GetProperty("hero")}; the goal is at x = {goalX}");
+        Assert.Equal(5, root.GetProperty("lives").GetInt32());
+        var saved = run.Saved;
+        Assert.Equal(1, saved.GetInt("unlockedLevels" + (level + 1)));
+        Assert.Equal(level, saved.GetInt("lastPlayedLevel"));
+        Assert.Equal(5, saved.GetInt("currentLives"));
+    }
+}
