@@ -16,8 +16,6 @@ public sealed class BoxCollider2D : Collider2D
         set { if (sizeValue != value) { sizeValue = value; MarkShapeDirty(); } }
     }
 
-    internal override bool mirrorSymmetric => true;
-
     internal override void BuildFixtures(Body target, in ShapeFrame frame, List<Fixture> into)
     {
         var half = sizeValue * frame.AbsScale / 2f;

@@ -21,8 +21,6 @@ public sealed class CapsuleCollider2D : Collider2D
         set { if (dir != value) { dir = value; MarkShapeDirty(); } }
     }
 
-    internal override bool mirrorSymmetric => true;
-
     internal override void BuildFixtures(Body target, in ShapeFrame frame, List<Fixture> into)
     {
         var s = sizeValue * frame.AbsScale;

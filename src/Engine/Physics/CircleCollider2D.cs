@@ -15,8 +15,6 @@ public sealed class CircleCollider2D : Collider2D
         set { if (radiusValue != value) { radiusValue = value; MarkShapeDirty(); } }
     }
 
-    internal override bool mirrorSymmetric => true;
-
     internal override void BuildFixtures(Body target, in ShapeFrame frame, List<Fixture> into)
     {
         var s = frame.AbsScale;

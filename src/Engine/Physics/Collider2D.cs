@@ -107,16 +107,6 @@ public abstract class Collider2D : Component
     /// <summary>Creates the fixtures of this shape on <paramref name="target"/>, placed by <paramref name="frame"/>.</summary>
     internal abstract void BuildFixtures(Body target, in ShapeFrame frame, List<Fixture> into);
 
-    /// <summary>
-    /// True when the shape reads only its centre, angle and the size of the scale, not the scale's sign
-    /// (boxes, circles, capsules): an object turning round by a flip of its scale then keeps its fixtures.
-    /// </summary>
-    internal virtual bool mirrorSymmetric => false;
-
-    /// <summary>Whether the shape built in frame <paramref name="a"/> is the one built in <paramref name="b"/>.</summary>
-    internal bool SameShapeIn(in ShapeFrame a, in ShapeFrame b) =>
-        a.SameAs(b) || (mirrorSymmetric && a.SamePlacementAs(b, offsetValue));
-
     protected internal override void OnEnable() => PhysicsWorld2D.For(EngineRuntime.Current).Queue(this);
 
     protected internal override void OnDisable() => PhysicsWorld2D.For(EngineRuntime.Current).Queue(this);

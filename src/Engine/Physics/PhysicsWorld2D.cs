@@ -358,8 +358,7 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
                 c.body!.SetTransform(new Vector2(p.X, p.Y), MathHelper.ToRadians(c.transform.rotation));
             }
             var frame = FrameOf(c, c.body!, c.boundRigidbody);
-            if (!c.SameShapeIn(frame, c.boundFrame)) { c.shapeDirty = true; Queue(c); }
-            else c.boundFrame = frame;
+            if (!frame.SameAs(c.boundFrame)) { c.shapeDirty = true; Queue(c); }
         }
         if (pendingColliders.Count > 0) Flush();
 

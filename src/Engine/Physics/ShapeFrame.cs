@@ -31,11 +31,6 @@ internal readonly struct ShapeFrame
         return origin + new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
     }
 
-    /// <summary>The same centre for a shape at <paramref name="offset"/>, the same angle and the same scale but for its signs.</summary>
-    public bool SamePlacementAs(in ShapeFrame other, Vector2 offset) =>
-        Vector2.DistanceSquared(ToBody(offset), other.ToBody(offset)) < 1e-10f && MathF.Abs(angle - other.angle) < 1e-5f &&
-        Vector2.DistanceSquared(AbsScale, other.AbsScale) < 1e-10f;
-
     public bool SameAs(in ShapeFrame other) =>
         Vector2.DistanceSquared(origin, other.origin) < 1e-10f && MathF.Abs(angle - other.angle) < 1e-5f &&
         Vector2.DistanceSquared(scale, other.scale) < 1e-10f;

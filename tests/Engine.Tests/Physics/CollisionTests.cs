@@ -185,25 +185,6 @@ public class CollisionTests
         Assert.Equal(2f, box.bounds.size.X, 1);
     }
 
-    // A walker turns round by flipping its scale: a shape centred across the flip stays as it is (no new
-    // fixtures, no garbage), one off to the side moves over to the other side.
-    [Theory]
-    [InlineData(0f, true)]
-    [InlineData(0.5f, false)]
-    public void Turning_round_by_a_flip_keeps_a_centred_shape_and_mirrors_an_off_centre_one(float offsetX, bool kept)
-    {
-        using var f = new PhysicsFixture();
-        var box = f.Box("Walker", new Vector2(0f, 3f), Vector2.One, RigidbodyType2D.Kinematic);
-        box.offset = new Vector2(offsetX, 0.25f);
-        f.Step(1);
-        var before = box.fixtures[0];
-        box.transform.localScale = new Vector3(-1f, 1f, 1f);
-        f.Step(1);
-        Assert.Equal(kept, ReferenceEquals(before, box.fixtures[0]));
-        Assert.Equal(-offsetX, box.bounds.center.X, 3);
-        Assert.Equal(3.25f, box.bounds.center.Y, 3);
-    }
-
     [Fact]
     public void A_rigid_body_added_after_its_collider_takes_the_collider_over()
     {
