@@ -12,8 +12,10 @@ using Vimo.Game.Core;
 using Vimo.Game.Enemies.Cannon;
 using Vimo.Game.Enemies.Flyers;
 using Vimo.Game.Enemies.Shooters;
+using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Hazards;
+using Vimo.Game.Heroine;
 using Vimo.Game.Props;
 using Vimo.Game.Screens;
 using Vimo.Game.Services;
@@ -44,6 +46,8 @@ public static class LevelKit
         FlyerTemplates.Register(templates);
         ShooterTemplates.Register(templates);
         CannonTemplates.Register(templates);
+        SpookTemplates.Register(templates);
+        HeroineTemplates.Register(templates);
         HazardTemplates.Register(templates);
         HudTemplate.Register(templates);
         MusicTemplate.Register(templates);
@@ -76,7 +80,10 @@ public static class LevelKit
         hud.AddComponent<TouchButtonRelay>();
         PauseTemplate.Create().Build(PauseTemplate.ClassName, parent: camera.transform);
         int worldNumber = Math.Max(0, Array.IndexOf(Worlds, world)) + 1;
-        MusicTemplate.Create(worldNumber).Build(MusicTemplate.ClassName);
+        var music = MusicTemplate.Create(worldNumber).Build(MusicTemplate.ClassName).GetComponent<MusicController>()!;
+        // The track a cut-scene or boss switches to for the rest of the level.
+        if (map.map.properties.TryGet("alternativeTrack", out var alt) && alt.type == MapPropertyType.String)
+            MusicTemplate.UseAlternative(music, alt.stringValue);
         LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);
 
         var templates = EngineRuntime.Current.Templates;

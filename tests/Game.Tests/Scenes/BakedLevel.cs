@@ -15,7 +15,7 @@ internal static class BakedLevel
     {
         ["Coin"] = 'c', ["CoinBig"] = 'C', ["ExtraHealth"] = 'h', ["ExtraLife"] = 'L', ["Checkpoint"] = 'k',
         ["Weapon0"] = 'w', ["Weapon1"] = 'W', ["Weapon2"] = 'Y', ["Weapon3"] = 'T', ["Weapon4"] = 'Q',
-        ["Zombie"] = 'z', ["Skeleton"] = 's', ["Walker"] = 'n', ["Spider"] = 'a', ["Cat"] = 't',
+        ["Zombie"] = 'z', ["Skeleton"] = 's', ["Walker"] = 'n', ["Spider"] = 'a', ["Cat"] = 't', ["Witch"] = 'i', ["Ghost"] = 'g',
         ["Vimo"] = 'P', ["GoalMarker"] = 'G', ["BonusLevelExitPointDef"] = 'X',
     };
 
@@ -43,7 +43,9 @@ internal static class BakedLevel
         foreach (var o in map.AllObjects())
         {
             string cls = o.className.Length > 0 ? o.className : o.name;
-            objects.Add(new PlanObject(cls, o.name, o.worldPosition.X, o.worldPosition.Y, o.worldSize.X, o.worldSize.Y));
+            var numbers = o.properties.Where(p => p.type is MapPropertyType.Float or MapPropertyType.Int)
+                .ToDictionary(p => p.name, p => p.floatValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            objects.Add(new PlanObject(cls, o.name, o.worldPosition.X, o.worldPosition.Y, o.worldSize.X, o.worldSize.Y) { Properties = numbers });
             // Pickups sit at a cell's centre, standers on its floor: the floor of the anchor names the cell.
             if (!Letters.TryGetValue(cls, out char letter)) continue;
             int cx = (int)MathF.Floor(o.worldPosition.X), cy = (int)MathF.Floor(o.worldPosition.Y);

@@ -5,7 +5,7 @@ namespace Vimo.ArtKit.Levels;
 /// A level written as text: a few header lines, then the map as rows of characters, top row first.
 /// <code>
 /// world meadow                       the tileset and backdrops of the level
-/// object CLASS NAME x y [k=v ...]    a point object (world units, y up); properties: a number, true/false,
+/// object CLASS NAME x y [k=v ...]    a point object (world units, y up; CLASS - for a plain marker); properties: a number, true/false,
 ///                                    @NAME (a reference to another object), else text
 /// object CLASS NAME x y w h [k=v]    a rectangle object, centred on x, y
 /// property NAME float|int|string V   a map property the level kit reads (e.g. cameraBottom)
@@ -28,7 +28,7 @@ public sealed class LevelPlan
 
     /// <summary>
     /// c coin, C big coin, h health, L extra life, k checkpoint, weapons w 0, W 1, Y 2, T 3, Q 4, z zombie,
-    /// s skeleton, n snail, a spider, t cat.
+    /// s skeleton, n snail, a spider, t cat, i witch, g ghost.
     /// </summary>
     public static readonly IReadOnlyDictionary<char, PlanLetter> Letters = new Dictionary<char, PlanLetter>
     {
@@ -38,6 +38,7 @@ public sealed class LevelPlan
         ['Q'] = new("Weapon4", false, 0),
         ['z'] = new("Zombie", true, 0), ['s'] = new("Skeleton", true, 0), ['n'] = new("Walker", true, 2.5f),
         ['a'] = new("Spider", true, 0), ['t'] = new("Cat", true, 0),
+        ['i'] = new("Witch", false, 4f), ['g'] = new("Ghost", false, 3f),
     };
 
     /// <summary>The plain marker 'G' places: where the level's goal will stand.</summary>
@@ -69,9 +70,10 @@ public sealed class LevelPlan
                     float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
                     int numbers = w.Length >= 7 && !w[5].Contains('=') && !w[6].Contains('=') ? 4 : 2;
                     var props = w.Skip(3 + numbers).Select(kv => kv.Split('=', 2)).ToDictionary(kv => kv[0], kv => kv[1]);
+                    string cls = w[1] == "-" ? "" : w[1];
                     objects.Add(numbers == 4
-                        ? new PlanObject(w[1], w[2], F(3), F(4), F(5), F(6)) { Properties = props }
-                        : new PlanObject(w[1], w[2], F(3), F(4), 0, 0) { Properties = props });
+                        ? new PlanObject(cls, w[2], F(3), F(4), F(5), F(6)) { Properties = props }
+                        : new PlanObject(cls, w[2], F(3), F(4), 0, 0) { Properties = props });
                     break;
                 }
                 default: throw new FormatException($"{name}.plan:{i + 1}: cannot read '{line}'");
