@@ -4,6 +4,9 @@ using Vimo.Engine.Diagnostics;
 
 namespace Vimo.Engine.Tests.Platform;
 
+// With the window tests, never beside them: disposing a MonoGame game can shut the sound system down, and a
+// device test running at that moment would see its sounds stop.
+[Collection(Vimo.Engine.Tests.Window.WindowCollection.Name)]
 public class MonoGameAudioBackendTests
 {
     [Theory]
