@@ -19,6 +19,9 @@ internal static class BakedLevel
         ["Vimo"] = 'P', ["GoalMarker"] = 'G', ["BonusLevelExitPointDef"] = 'X',
     };
 
+    /// <summary>The class the decoration tiles of the Decor layer are listed under.</summary>
+    public const string Decoration = "Decor";
+
     public static LevelReachability Read(string path, HeroReach hero)
     {
         TiledMap map = TiledMapReader.Read(path);
@@ -40,6 +43,11 @@ internal static class BakedLevel
         }
 
         var objects = new List<PlanObject>();
+        // Decorations are world props the level check counts on every screen.
+        foreach (var layer in map.layers.OfType<TileLayer>().Where(l => l.name == "Decor"))
+            for (int y = 0; y < map.height; y++)
+                for (int x = 0; x < map.width; x++)
+                    if (layer.GidAt(x, map.height - 1 - y) != 0) objects.Add(new PlanObject(Decoration, $"{Decoration}{x}_{y}", x + 0.5f, y, 0, 0));
         foreach (var o in map.AllObjects())
         {
             string cls = o.className.Length > 0 ? o.className : o.name;

@@ -25,6 +25,10 @@ public sealed class LevelPlan
     public required string[] Rows { get; init; }
     public required IReadOnlyList<PlanObject> Objects { get; init; }
     public required IReadOnlyList<(string name, string type, string value)> Properties { get; init; }
+    /// <summary>How many units of the map lie below y 0 ("below N"); rows and object lines stay in map units.</summary>
+    public int Below { get; init; }
+    /// <summary>How many units of the map lie left of x 0 ("left N"), as <see cref="Below"/>.</summary>
+    public int Left { get; init; }
 
     /// <summary>
     /// c coin, C big coin, h health, L extra life, k checkpoint, weapons w 0, W 1, Y 2, T 3, Q 4, z zombie,
@@ -54,6 +58,7 @@ public sealed class LevelPlan
         int split = Array.FindIndex(lines, l => l.Trim() == "---");
         if (split < 0) throw new FormatException($"{name}.plan: no '---' line before the map rows");
         string? world = null;
+        int below = 0, left = 0;
         var objects = new List<PlanObject>();
         var properties = new List<(string, string, string)>();
         for (int i = 0; i < split; i++)
@@ -64,7 +69,13 @@ public sealed class LevelPlan
             switch (w[0])
             {
                 case "world": world = w[1]; break;
+                case "below" when w.Length == 2: below = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "left" when w.Length == 2: left = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
                 case "property" when w.Length == 4 && w[2] is "float" or "int" or "string": properties.Add((w[1], w[2], w[3])); break;
+                case "marker" when w.Length == 4:
+                    objects.Add(new PlanObject("", w[1], float.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
+                        float.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture), 0, 0));
+                    break;
                 case "object" when w.Length >= 5:
                 {
                     float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
@@ -109,7 +120,7 @@ public sealed class LevelPlan
                     objects.Add(new PlanObject(kind.Class, objectName, wx, oy, 0, 0) { Properties = props });
                 }
             }
-        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties };
+        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Below = below, Left = left };
     }
 }
 
