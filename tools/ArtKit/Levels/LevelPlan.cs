@@ -9,6 +9,9 @@ namespace Vimo.ArtKit.Levels;
 ///                                    @NAME (a reference to another object), else text
 /// object CLASS NAME x y w h [k=v]    a rectangle object, centred on x, y
 /// property NAME float|int|string V   a map property the level kit reads (e.g. cameraBottom)
+/// shape NAME x y                     a decoration of several tiles (a tree, a mill) of the world's tileset, its
+///                                    bottom-left tile at column x, standing on height y; ground covers it, over a
+///                                    plank it draws in front (a pier's top)
 /// ---
 /// ....P.......====......
 /// ######....#######.....
@@ -25,6 +28,7 @@ public sealed class LevelPlan
     public required string[] Rows { get; init; }
     public required IReadOnlyList<PlanObject> Objects { get; init; }
     public required IReadOnlyList<(string name, string type, string value)> Properties { get; init; }
+    public IReadOnlyList<PlanShape> Shapes { get; init; } = [];
     /// <summary>How many units of the map lie below y 0 ("below N"); rows and object lines stay in map units.</summary>
     public int Below { get; init; }
     /// <summary>How many units of the map lie left of x 0 ("left N"), as <see cref="Below"/>.</summary>
@@ -61,6 +65,7 @@ public sealed class LevelPlan
         int below = 0, left = 0;
         var objects = new List<PlanObject>();
         var properties = new List<(string, string, string)>();
+        var shapes = new List<PlanShape>();
         for (int i = 0; i < split; i++)
         {
             string line = lines[i].Split('#')[0].Trim();
@@ -72,6 +77,10 @@ public sealed class LevelPlan
                 case "below" when w.Length == 2: below = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
                 case "left" when w.Length == 2: left = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
                 case "property" when w.Length == 4 && w[2] is "float" or "int" or "string": properties.Add((w[1], w[2], w[3])); break;
+                case "shape" when w.Length == 4:
+                    shapes.Add(new PlanShape(w[1], int.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
+                        int.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture)));
+                    break;
                 case "marker" when w.Length == 4:
                     objects.Add(new PlanObject("", w[1], float.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
                         float.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture), 0, 0));
@@ -120,7 +129,7 @@ public sealed class LevelPlan
                     objects.Add(new PlanObject(kind.Class, objectName, wx, oy, 0, 0) { Properties = props });
                 }
             }
-        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Below = below, Left = left };
+        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Shapes = shapes, Below = below, Left = left };
     }
 }
 
@@ -129,6 +138,9 @@ public sealed record PlanObject(string Class, string Name, float X, float Y, flo
 {
     public IReadOnlyDictionary<string, string> Properties { get; init; } = new Dictionary<string, string>();
 }
+
+/// <summary>A decoration of several tiles: its name in the world's tileset, its bottom-left column and the height it stands on.</summary>
+public sealed record PlanShape(string Name, int X, int Y);
 
 /// <summary>What a letter in the rows places: a class, whether it stands on the cell's floor, how far it patrols.</summary>
 public sealed record PlanLetter(string Class, bool Feet, float Patrol);
