@@ -6,7 +6,8 @@ namespace Vimo.ArtKit.Levels;
 /// <code>
 /// world meadow                       the tileset and backdrops of the level
 /// object CLASS NAME x y [k=v ...]    a point object (world units, y up); properties: a number, true/false,
-///                                    @NAME (a reference to another object), else text
+///                                    @NAME (a reference to another object), else text; CLASS "-" makes a
+///                                    plain marker (e.g. "CaveSpot")
 /// object CLASS NAME x y w h [k=v]    a rectangle object, centred on x, y
 /// property NAME float|int|string V   a map property the level kit reads (e.g. cameraBottom)
 /// ---
@@ -40,6 +41,9 @@ public sealed class LevelPlan
         ['a'] = new("Spider", true, 0), ['t'] = new("Cat", true, 0),
     };
 
+    /// <summary>The class an object line gives a plain marker, which the level kit reads by its name.</summary>
+    public const string PlainMarker = "-";
+
     /// <summary>The plain marker 'G' places: where the level's goal will stand.</summary>
     public const string GoalMarker = "GoalMarker";
 
@@ -69,9 +73,10 @@ public sealed class LevelPlan
                     float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
                     int numbers = w.Length >= 7 && !w[5].Contains('=') && !w[6].Contains('=') ? 4 : 2;
                     var props = w.Skip(3 + numbers).Select(kv => kv.Split('=', 2)).ToDictionary(kv => kv[0], kv => kv[1]);
+                    string cls = w[1] == PlainMarker ? "" : w[1];
                     objects.Add(numbers == 4
-                        ? new PlanObject(w[1], w[2], F(3), F(4), F(5), F(6)) { Properties = props }
-                        : new PlanObject(w[1], w[2], F(3), F(4), 0, 0) { Properties = props });
+                        ? new PlanObject(cls, w[2], F(3), F(4), F(5), F(6)) { Properties = props }
+                        : new PlanObject(cls, w[2], F(3), F(4), 0, 0) { Properties = props });
                     break;
                 }
                 default: throw new FormatException($"{name}.plan:{i + 1}: cannot read '{line}'");
