@@ -133,7 +133,7 @@ public sealed class Animator : Component
     // ---- playback ----
 
     /// <summary>
-    /// Jumps to a state. Without <paramref name="normalizedTime"/> a state already playing goes on undisturbed
+    /// Jumps to a state (sending its first frame's events when it starts). Without <paramref name="normalizedTime"/> a state already playing goes on undisturbed
     /// and another one starts from its beginning; with it, the state starts at that point (0..1 of its clip).
     /// </summary>
     public void Play(string state, float normalizedTime = float.NegativeInfinity)
@@ -151,6 +151,7 @@ public sealed class Animator : Component
             normalizedTime = 0f;
         }
         Enter(s, normalizedTime * s.clip.length);
+        if (normalizedTime == 0f) SendEventsAt(s, 0);
     }
 
     protected internal override void Awake() => ApplyFrame();
@@ -172,15 +173,43 @@ public sealed class Animator : Component
     internal void Advance(float dt)
     {
         if (current == null) return;
+        float before = stateTime;
         stateTime += dt * speed * current.speed;
         if (stateTime < 0 && !current.clip.loop) stateTime = 0;
+        if (current.events.Count > 0) SendEventsBetween(current, before, stateTime);
         var next = FindTransition();
         if (next != null)
         {
             Consume(next);
             Enter(next.to, 0f);
+            if (current != null) SendEventsAt(current, 0);
         }
         else ApplyFrame();
+    }
+
+    // Every frame start passed on the way from `from` to `to` (forward only), counting the loops of a looping clip.
+    void SendEventsBetween(AnimatorState state, float from, float to)
+    {
+        var clip = state.clip;
+        int n = clip.frames.Length;
+        long first = (long)MathF.Floor(from * clip.fps) + 1, last = (long)MathF.Floor(to * clip.fps);
+        if (!clip.loop) last = Math.Min(last, n - 1);
+        for (long k = first; k <= last && current == state; k++) SendEventsAt(state, (int)(k % n));
+    }
+
+    void SendEventsAt(AnimatorState state, int frame)
+    {
+        List<IAnimationEventReceiver>? receivers = null;
+        foreach (var e in state.events)
+        {
+            if (e.frame != frame) continue;
+            if (receivers == null)
+            {
+                receivers = new List<IAnimationEventReceiver>();
+                GetComponents(receivers);
+            }
+            foreach (var r in receivers) r.OnAnimationEvent(e.name);
+        }
     }
 
     AnimatorTransition? FindTransition()

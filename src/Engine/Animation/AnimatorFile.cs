@@ -7,7 +7,7 @@ namespace Vimo.Engine.Animation;
 /// Builds an animator controller from a content/animators/*.json file: parameters, states playing clips of one
 /// sprite sheet, and transitions checked in file order. A transition "from": "any" (minus its "notFrom" states)
 /// is laid out on every state, so file order decides between it and a state's own ways out; "onEnd" waits for
-/// a one-shot clip to finish. Errors name the file and the entry.
+/// a one-shot clip to finish; a state's "events" name marks sent to the object's receivers at a frame. Errors name the file and the entry.
 /// </summary>
 public static class AnimatorFile
 {
@@ -53,7 +53,10 @@ public static class AnimatorFile
                 throw new KeyNotFoundException($"state '{state}': sheet '{sheet.name}' has no clip '{clipName}'");
             float fps = s.TryGetProperty("fps", out var fe) ? fe.GetSingle() : clip.fps;
             bool loop = s.TryGetProperty("loop", out var le) ? le.GetBoolean() : clip.loop;
-            controller.AddState(state, new AnimationClip(clip.name, fps, loop, clip.frames));
+            var added = controller.AddState(state, new AnimationClip(clip.name, fps, loop, clip.frames));
+            if (s.TryGetProperty("events", out var events))
+                foreach (var e in events.EnumerateArray())
+                    added.AddEvent(e.GetProperty("frame").GetInt32(), Text(e, "name", $"state '{state}': an event"));
             stateNames.Add(state);
         }
         controller.defaultState = Text(root, "entry", "the file");

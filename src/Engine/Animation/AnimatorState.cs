@@ -4,6 +4,7 @@ namespace Vimo.Engine.Animation;
 public sealed class AnimatorState
 {
     internal readonly List<AnimatorTransition> transitions = new();
+    internal readonly List<AnimationEvent> events = new();
 
     public string name { get; }
     public AnimationClip clip { get; }
@@ -19,6 +20,17 @@ public sealed class AnimatorState
     }
 
     public IReadOnlyList<AnimatorTransition> outgoing => transitions;
+
+    public IReadOnlyList<AnimationEvent> eventList => events;
+
+    /// <summary>Sends <paramref name="name"/> each time playback reaches the start of <paramref name="frame"/>.</summary>
+    public AnimatorState AddEvent(int frame, string name)
+    {
+        if (frame < 0 || frame >= clip.frames.Length)
+            throw new ArgumentOutOfRangeException(nameof(frame), $"state '{this.name}': clip '{clip.name}' has no frame {frame}");
+        events.Add(new AnimationEvent(frame, name));
+        return this;
+    }
 
     public override string ToString() => name;
 }

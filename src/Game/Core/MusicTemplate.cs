@@ -46,6 +46,8 @@ public static class MusicTemplate
         for (int i = 0; i < music.levelMusic.Length && i < dayTimes.Length; i++) SetClip(music.levelMusic[i], TrackName(world, i));
     }
 
+    public static void UseAlternative(MusicController music, string track) => SetClip(music.alternativeLevelMusic, track);
+
     static void SetClip(AudioSource? source, string track)
     {
         if (source == null) return;

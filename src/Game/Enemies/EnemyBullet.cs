@@ -16,6 +16,8 @@ public sealed class EnemyBullet : Component
     public float spray;
     public Rigidbody2D? myRigidBody;
     public Template? particlesBlast;
+    /// <summary>A picture drawn pointing left is mirrored when the shot flies right.</summary>
+    public bool pointsTheWayItFlies;
     SpriteRenderer? look;
 
     protected override void Start()
@@ -25,6 +27,7 @@ public sealed class EnemyBullet : Component
         moveSpeed = -moveSpeed * Rand.Range(0.8f, 1.2f);
         spray = Rand.Range(-spray, spray);
         if (myRigidBody != null) myRigidBody.velocity = new Vector2(moveSpeed, spray);
+        if (pointsTheWayItFlies && moveSpeed > 0f) transform.localScale = new Vector3(-1f, 1f, 1f);
     }
 
     protected override void LateUpdate()

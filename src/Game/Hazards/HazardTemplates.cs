@@ -206,7 +206,9 @@ public static class HazardTemplates
         })
         .Accepts<float>("moveSpeed", (go, v) => go.GetComponent<MovingObject>()!.moveSpeed = v)
         .Accepts<GameObject>("startPoint", (go, p) => go.GetComponent<MovingObject>()!.startPoint = p.transform)
-        .Accepts<GameObject>("endPoint", (go, p) => go.GetComponent<MovingObject>()!.endPoint = p.transform);
+        .Accepts<GameObject>("endPoint", (go, p) => go.GetComponent<MovingObject>()!.endPoint = p.transform)
+        // How far right of its start it goes (left if below 0), for maps that give no end point of their own.
+        .Accepts<float>("travel", (go, v) => go.GetComponent<MovingObject>()!.endPoint!.localPosition = new Vector3(v, 0f, 0f));
 
     // ---- water and spikes ----
 

@@ -7,6 +7,7 @@ using Vimo.Engine.Text;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Screens;
 using Vimo.Game.Services;
 using Vimo.Game.Texts;
@@ -35,8 +36,9 @@ public static class EndScreens
     public static void BuildGameOver(Scene scene)
     {
         _ = scene;
-        GameObject canvas = Frame("gameover_backdrop", "menu", out EventSystem events);
+        GameObject canvas = Frame("gameover_backdrop", "menu", out EventSystem events, inTheWorld: true);
         Heading(canvas, EndScreenTitles.GameOver, 70f, new Color(0xe0, 0x48, 0x3c), rightLimit: GameOverMoonLeft - 8f);
+        HauntingGhost();
         TextPanel(canvas, 170f, 420f, 76f);
 
         var go = new GameObject(ScreenObjectName);
@@ -109,7 +111,8 @@ public static class EndScreens
 
     // Everything but the screen's own widgets: the game state (when the scene was started directly), the camera
     // the fades work on, menu input and the canvas with the backdrop.
-    static GameObject Frame(string backdrop, string music, out EventSystem events)
+    /// <param name="inTheWorld">The backdrop is a world picture, so world things (the ghost) can pass in front of it.</param>
+    static GameObject Frame(string backdrop, string music, out EventSystem events, bool inTheWorld = false)
     {
         StartupTemplate.EnsureRun();
 
@@ -127,10 +130,31 @@ public static class EndScreens
 
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
+        if (inTheWorld && UiParts.SpriteOrNull(Sheet, backdrop, "End screen") is { } picture)
+        {
+            // The picture is exactly the camera's view; its pivot is its top left corner.
+            var world = new GameObject("Backdrop");
+            world.transform.position = new Vector3(-picture.worldSize.X / 2f, picture.worldSize.Y / 2f, 0f);
+            var look = world.AddComponent<SpriteRenderer>();
+            look.sprite = picture;
+            look.sortingOrder = -10;
+            return canvas;
+        }
         var image = UiParts.Widget<Image>(canvas, "Backdrop", new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), new Vector2(Canvas.Width, Canvas.Height));
         image.sprite = UiParts.SpriteOrNull(Sheet, backdrop, "End screen");
         if (image.sprite == null) image.color = new Color(0x2e, 0x2a, 0x3f);
         return canvas;
+    }
+
+    /// <summary>A ghost with its candle patrolling the strip below the button, hopping a little as it goes.</summary>
+    static void HauntingGhost()
+    {
+        var ghost = SpookTemplates.GhostTemplate(decoration: true).Build(SpookTemplates.Ghost, new Vector3(-3f, -4.4f, 0f));
+        var patrol = ghost.GetComponent<GhostController>()!;
+        patrol.jumpForce = 1.2f;
+        patrol.leftPoint!.position = new Vector3(-8.5f, -4.4f, 0f);
+        patrol.rightPoint!.position = new Vector3(8.5f, -4.4f, 0f);
+        patrol.movingRight = true;
     }
 
     static void Heading(GameObject canvas, string[] texts, float y, Color colour, float rightLimit = float.PositiveInfinity)

@@ -12,6 +12,7 @@ public static class Catalog
         new HeroSounds(),
         new PropSounds(),
         new CreatureSounds(),
+        new SpookSounds(),
         new HazardSounds(),
         new BossSounds(),
         new MenuSounds(),

@@ -88,6 +88,7 @@ public sealed class CaveReachabilityTests
         var spots = map.Objects.Where(o => o.Class == CaveMarkers.CaveSpot).ToList();
 
         if (level == "Level0") Assert.Empty(spots);
+        else Assert.Single(spots);
         foreach (var spot in spots)
         {
             var (x, y) = Cell(spot);

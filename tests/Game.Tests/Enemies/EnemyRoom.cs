@@ -10,6 +10,7 @@ using Vimo.Game.Enemies;
 using Vimo.Game.Enemies.Cannon;
 using Vimo.Game.Enemies.Flyers;
 using Vimo.Game.Enemies.Shooters;
+using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Weapons;
 using Vimo.TestKit;
@@ -42,6 +43,7 @@ internal sealed class EnemyRoom : IDisposable
         FlyerTemplates.Register(templates);
         ShooterTemplates.Register(templates);
         CannonTemplates.Register(templates);
+        SpookTemplates.Register(templates);
         Level.Extras = _ =>
         {
             Rooms.Floor(GameLayers.Ground);

@@ -12,7 +12,8 @@ internal sealed class LevelCheck
 {
     // Rule names, as findings and tests name them.
     public const string Reach = "reach", Landing = "landing", Respawn = "respawn", Spacing = "respawn spacing",
-        Letters = "letters", Hud = "hud band", Boulder = "boulder", FirstMeeting = "first meeting", NewThings = "new things";
+        Letters = "letters", Hud = "hud band", Boulder = "boulder", FirstMeeting = "first meeting", NewThings = "new things",
+        Plank = "plank width", CoinLine = "coin line", Props = "props", GoalRun = "goal run";
 
     public const int SafeTiles = 3;           // clear tiles around a respawn point
     public const int LandingRun = 5;          // a full-speed landing comes down this far past the edge
@@ -21,6 +22,10 @@ internal sealed class LevelCheck
     public const int BoulderRunway = 8;       // flat floor in front of a boulder
     public const int ScreenHalf = 10;         // half a screen's width
     public const int MaxNewThings = 2;
+    public const int NarrowestPlank = 3;
+    public const int LongestCoinLine = 8;
+    public const int PropsPerScreen = 2;
+    public const int CalmGoalRun = 15;           // no checkpoint this close before the goal: the goal run is one go
     const float RespawnLeftOfPost = 1.5f;
 
     const string PickupLetters = "cCLhkwWYTQ";
@@ -54,6 +59,9 @@ internal sealed class LevelCheck
         CheckHudBand();
         CheckBoulders();
         CheckFirstMeetings(metBefore);
+        CheckPlanks();
+        CheckCoinLines();
+        CheckProps();
         return findings;
     }
 
@@ -140,6 +148,8 @@ internal sealed class LevelCheck
                     Add(x, Respawn, $"{t.Name} ({t.Class}) is within {SafeTiles} tiles of the respawn point");
                     break;
                 }
+        foreach (var (x, _) in points.Skip(1))
+            if (goal.x + 0.5f - x is > 0f and < CalmGoalRun) Add(x, GoalRun, $"a checkpoint {goal.x + 0.5f - x:0.#} tiles before the goal (at least {CalmGoalRun})");
         var xs = points.Select(p => p.x).Append(goal.x + 0.5f).Order().ToList();
         for (int i = 1; i < xs.Count; i++)
             if (xs[i] - xs[i - 1] > MaxRespawnGap)
@@ -215,6 +225,39 @@ internal sealed class LevelCheck
         {
             var other = threats.FirstOrDefault(t => t.Name != first.Name && MathF.Abs(t.X - first.X) <= ScreenHalf);
             if (other.Name != null && other.Name.Length > 0) Add(first.X, FirstMeeting, $"the first {first.Class} ({first.Name}) shares its screen with {other.Name} ({other.Class})");
+        }
+    }
+
+    // Planks he lands on are wide enough to land a running jump.
+    void CheckPlanks()
+    {
+        foreach (var (x0, x1, y) in Planks())
+            if (x1 - x0 + 1 < NarrowestPlank) Add(x0, Plank, $"the plank at x {x0}–{x1}, y {y - 1} is {x1 - x0 + 1} wide (at least {NarrowestPlank})");
+    }
+
+    // A line of coins leads somewhere; a long one is a carpet, not a hint.
+    void CheckCoinLines()
+    {
+        foreach (var (letter, x, y) in grid.Cells("c"))
+        {
+            if (grid.At(x - 1, y) == 'c') continue;
+            int n = 0;
+            while (grid.At(x + n, y) == 'c') n++;
+            if (n > LongestCoinLine) Add(x, CoinLine, $"{n} coins in a row at y {y} (at most {LongestCoinLine})");
+        }
+    }
+
+    // Every screen from the start to the goal shows world props (decorations and lamps).
+    void CheckProps()
+    {
+        var xs = grid.Objects.Where(o => o.Class is BakedLevel.Decoration or "StreetLamp").Select(o => o.X).ToList();
+        int width = 2 * ScreenHalf;
+        bool reported = false;
+        for (int x0 = Math.Max(0, start.x - ScreenHalf); x0 + width <= goal.x + ScreenHalf; x0++)
+        {
+            int count = xs.Count(x => x >= x0 && x < x0 + width);
+            if (count < PropsPerScreen && !reported) Add(x0, Props, $"the screen at x {x0}–{x0 + width} shows {count} props (at least {PropsPerScreen})");
+            reported = count < PropsPerScreen;
         }
     }
 }

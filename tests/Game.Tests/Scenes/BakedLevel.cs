@@ -15,9 +15,12 @@ internal static class BakedLevel
     {
         ["Coin"] = 'c', ["CoinBig"] = 'C', ["ExtraHealth"] = 'h', ["ExtraLife"] = 'L', ["Checkpoint"] = 'k',
         ["Weapon0"] = 'w', ["Weapon1"] = 'W', ["Weapon2"] = 'Y', ["Weapon3"] = 'T', ["Weapon4"] = 'Q',
-        ["Zombie"] = 'z', ["Skeleton"] = 's', ["Walker"] = 'n', ["Spider"] = 'a', ["Cat"] = 't',
+        ["Zombie"] = 'z', ["Skeleton"] = 's', ["Walker"] = 'n', ["Spider"] = 'a', ["Cat"] = 't', ["Witch"] = 'i', ["Ghost"] = 'g',
         ["Vimo"] = 'P', ["GoalMarker"] = 'G', ["BonusLevelExitPointDef"] = 'X',
     };
+
+    /// <summary>The class the decoration tiles of the Decor layer are listed under.</summary>
+    public const string Decoration = "Decor";
 
     public static LevelReachability Read(string path, HeroReach hero)
     {
@@ -40,10 +43,17 @@ internal static class BakedLevel
         }
 
         var objects = new List<PlanObject>();
+        // Decorations are world props the level check counts on every screen.
+        foreach (var layer in map.layers.OfType<TileLayer>().Where(l => l.name == "Decor"))
+            for (int y = 0; y < map.height; y++)
+                for (int x = 0; x < map.width; x++)
+                    if (layer.GidAt(x, map.height - 1 - y) != 0) objects.Add(new PlanObject(Decoration, $"{Decoration}{x}_{y}", x + 0.5f, y, 0, 0));
         foreach (var o in map.AllObjects())
         {
             string cls = o.className.Length > 0 ? o.className : o.name;
-            objects.Add(new PlanObject(cls, o.name, o.worldPosition.X, o.worldPosition.Y, o.worldSize.X, o.worldSize.Y));
+            var numbers = o.properties.Where(p => p.type is MapPropertyType.Float or MapPropertyType.Int)
+                .ToDictionary(p => p.name, p => p.floatValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            objects.Add(new PlanObject(cls, o.name, o.worldPosition.X, o.worldPosition.Y, o.worldSize.X, o.worldSize.Y) { Properties = numbers });
             // Pickups sit at a cell's centre, standers on its floor: the floor of the anchor names the cell.
             if (!Letters.TryGetValue(cls, out char letter)) continue;
             int cx = (int)MathF.Floor(o.worldPosition.X), cy = (int)MathF.Floor(o.worldPosition.Y);

@@ -45,7 +45,8 @@ internal sealed class LevelReachability
 
     /// <summary>
     /// Falling platforms hold long enough to jump on from them, so they count as one-way planks (three wide, top
-    /// flush with a plank's); water and spikes end a move like the plan's own water.
+    /// flush with a plank's); a moving platform as planks all along the way it travels; water and spikes end a
+    /// move like the plan's own water.
     /// </summary>
     void Stamp(PlanObject o)
     {
@@ -54,6 +55,11 @@ internal sealed class LevelReachability
             case "FallingPlatform":
                 int left = (int)MathF.Floor(o.X - 1.5f + 0.01f), row = (int)MathF.Floor(o.Y);
                 for (int x = left; x < left + 3; x++) Set(x, row, '=');
+                break;
+            case "MovingPlatform":
+                float travel = o.Properties.TryGetValue("travel", out var t) ? float.Parse(t, System.Globalization.CultureInfo.InvariantCulture) : 4f;
+                int from = (int)MathF.Floor(Math.Min(o.X, o.X + travel) - 1.5f + 0.01f), to = (int)MathF.Ceiling(Math.Max(o.X, o.X + travel) + 1.5f - 0.01f);
+                for (int x = from; x < to; x++) Set(x, (int)MathF.Floor(o.Y), '=');
                 break;
             case "Water" or "Spikes":
                 int x0 = (int)MathF.Floor(o.X - o.W / 2f + 0.01f), x1 = (int)MathF.Ceiling(o.X + o.W / 2f - 0.01f);
@@ -94,7 +100,8 @@ internal sealed class LevelReachability
             if (w.Length < 5 || w[0] != "object") continue;
             float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
             bool rect = w.Length >= 7 && !w[5].Contains('=') && !w[6].Contains('=');
-            objects.Add(new PlanObject(w[1], w[2], F(3), F(4), rect ? F(5) : 0f, rect ? F(6) : 0f));
+            var properties = w.Skip(rect ? 7 : 5).Select(kv => kv.Split('=', 2)).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => kv[1]);
+            objects.Add(new PlanObject(w[1], w[2], F(3), F(4), rect ? F(5) : 0f, rect ? F(6) : 0f) { Properties = properties });
         }
         return objects;
     }
@@ -229,4 +236,8 @@ internal sealed class LevelReachability
 }
 
 /// <summary>An object line of a plan: class, name, centre and size (0 × 0 for a point).</summary>
-internal readonly record struct PlanObject(string Class, string Name, float X, float Y, float W, float H);
+internal readonly record struct PlanObject(string Class, string Name, float X, float Y, float W, float H)
+{
+    /// <summary>The object's number properties, as text (a moving platform's "travel").</summary>
+    public IReadOnlyDictionary<string, string> Properties { get; init; } = new Dictionary<string, string>();
+}

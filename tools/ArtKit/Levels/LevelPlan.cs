@@ -5,9 +5,8 @@ namespace Vimo.ArtKit.Levels;
 /// A level written as text: a few header lines, then the map as rows of characters, top row first.
 /// <code>
 /// world meadow                       the tileset and backdrops of the level
-/// object CLASS NAME x y [k=v ...]    a point object (world units, y up); properties: a number, true/false,
-///                                    @NAME (a reference to another object), else text; CLASS "-" makes a
-///                                    plain marker (e.g. "CaveSpot")
+/// object CLASS NAME x y [k=v ...]    a point object (world units, y up; CLASS - for a plain marker); properties: a number, true/false,
+///                                    @NAME (a reference to another object), else text
 /// object CLASS NAME x y w h [k=v]    a rectangle object, centred on x, y
 /// property NAME float|int|string V   a map property the level kit reads (e.g. cameraBottom)
 /// back X0 X1 Y0 Y1                   cells (inclusive, y up) behind which the world's dark back wall is drawn,
@@ -30,12 +29,16 @@ public sealed class LevelPlan
     public required IReadOnlyList<(string name, string type, string value)> Properties { get; init; }
     public IReadOnlyList<(int x0, int x1, int y0, int y1)> Backs { get; init; } = [];
 
-    /// <summary>Whether cell (x, y), y up, lies in a back-wall area.</summary>
+    /// <summary>Whether cell (x, y) of the rows, y up, lies in a back-wall area.</summary>
     public bool InBack(int x, int y) => Backs.Any(b => x >= b.x0 && x <= b.x1 && y >= b.y0 && y <= b.y1);
+    /// <summary>How many units of the map lie below y 0 ("below N"); rows and object lines stay in map units.</summary>
+    public int Below { get; init; }
+    /// <summary>How many units of the map lie left of x 0 ("left N"), as <see cref="Below"/>.</summary>
+    public int Left { get; init; }
 
     /// <summary>
     /// c coin, C big coin, h health, L extra life, k checkpoint, weapons w 0, W 1, Y 2, T 3, Q 4, z zombie,
-    /// s skeleton, n snail, a spider, t cat.
+    /// s skeleton, n snail, a spider, t cat, i witch, g ghost.
     /// </summary>
     public static readonly IReadOnlyDictionary<char, PlanLetter> Letters = new Dictionary<char, PlanLetter>
     {
@@ -45,10 +48,8 @@ public sealed class LevelPlan
         ['Q'] = new("Weapon4", false, 0),
         ['z'] = new("Zombie", true, 0), ['s'] = new("Skeleton", true, 0), ['n'] = new("Walker", true, 2.5f),
         ['a'] = new("Spider", true, 0), ['t'] = new("Cat", true, 0),
+        ['i'] = new("Witch", false, 4f), ['g'] = new("Ghost", false, 3f),
     };
-
-    /// <summary>The class an object line gives a plain marker, which the level kit reads by its name.</summary>
-    public const string PlainMarker = "-";
 
     /// <summary>The plain marker 'G' places: where the level's goal will stand.</summary>
     public const string GoalMarker = "GoalMarker";
@@ -63,6 +64,7 @@ public sealed class LevelPlan
         int split = Array.FindIndex(lines, l => l.Trim() == "---");
         if (split < 0) throw new FormatException($"{name}.plan: no '---' line before the map rows");
         string? world = null;
+        int below = 0, left = 0;
         var objects = new List<PlanObject>();
         var properties = new List<(string, string, string)>();
         var backs = new List<(int, int, int, int)>();
@@ -74,6 +76,8 @@ public sealed class LevelPlan
             switch (w[0])
             {
                 case "world": world = w[1]; break;
+                case "below" when w.Length == 2: below = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "left" when w.Length == 2: left = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
                 case "back" when w.Length == 5:
                 {
                     int I(int k) => int.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
@@ -81,12 +85,16 @@ public sealed class LevelPlan
                     break;
                 }
                 case "property" when w.Length == 4 && w[2] is "float" or "int" or "string": properties.Add((w[1], w[2], w[3])); break;
+                case "marker" when w.Length == 4:
+                    objects.Add(new PlanObject("", w[1], float.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
+                        float.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture), 0, 0));
+                    break;
                 case "object" when w.Length >= 5:
                 {
                     float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
                     int numbers = w.Length >= 7 && !w[5].Contains('=') && !w[6].Contains('=') ? 4 : 2;
                     var props = w.Skip(3 + numbers).Select(kv => kv.Split('=', 2)).ToDictionary(kv => kv[0], kv => kv[1]);
-                    string cls = w[1] == PlainMarker ? "" : w[1];
+                    string cls = w[1] == "-" ? "" : w[1];
                     objects.Add(numbers == 4
                         ? new PlanObject(cls, w[2], F(3), F(4), F(5), F(6)) { Properties = props }
                         : new PlanObject(cls, w[2], F(3), F(4), 0, 0) { Properties = props });
@@ -125,7 +133,7 @@ public sealed class LevelPlan
                     objects.Add(new PlanObject(kind.Class, objectName, wx, oy, 0, 0) { Properties = props });
                 }
             }
-        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Backs = backs };
+        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Below = below, Left = left, Backs = backs };
     }
 }
 

@@ -123,12 +123,14 @@ public sealed class SignsSheet : IGenerator
         return c;
     }
 
-    static Canvas Glow(Palette p)
+    /// <summary>A round glow in three rings, pale at the heart; the game draws it faint. Lamps use 32 px, candles less.</summary>
+    internal static Canvas Glow(Palette p, int size = 32)
     {
-        var c = new Canvas(32, 32);
-        Ink.Fill(c, new Mask(32, 32).Ellipse(15.5f, 15.5f, 15f, 15f), p['y']);
-        Ink.Fill(c, new Mask(32, 32).Ellipse(15.5f, 15.5f, 10f, 10f), p['Y']);
-        Ink.Fill(c, new Mask(32, 32).Ellipse(15.5f, 15.5f, 5f, 5f), p['w']);
+        var c = new Canvas(size, size);
+        float mid = (size - 1) / 2f, r = size / 32f;
+        Ink.Fill(c, new Mask(size, size).Ellipse(mid, mid, 15f * r, 15f * r), p['y']);
+        Ink.Fill(c, new Mask(size, size).Ellipse(mid, mid, 10f * r, 10f * r), p['Y']);
+        Ink.Fill(c, new Mask(size, size).Ellipse(mid, mid, 5f * r, 5f * r), p['w']);
         return c;
     }
 
