@@ -1,6 +1,10 @@
+using Vimo.Engine;
+using Vimo.Engine.Camera;
 using Vimo.Engine.Content;
+using Vimo.Engine.Rendering;
 using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;
+using Vimo.Game.Tests.Levels;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Caves;
@@ -71,6 +75,26 @@ public sealed class CaveReachabilityTests
         Assert.Equal(grail, classes.Contains("HolyGrail"));
         var names = map.Objects.Select(o => o.Name).Where(n => n.Length > 0).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    // The camera may show past the exit (ten tiles in Level6's cave, six elsewhere): the room must be built that far.
+    [Theory]
+    [InlineData("Level1Bonus")]
+    [InlineData("Level2Bonus")]
+    [InlineData("Level3Bonus")]
+    [InlineData("Level4Bonus")]
+    [InlineData("Level6Bonus")]
+    [InlineData("Level9Bonus")]
+    public void The_camera_past_a_caves_exit_stops_inside_the_map(string cave)
+    {
+        float width = Cave(cave).Width;
+        using var real = new RealLevelRuntime();
+        real.Load(cave);
+        real.Step(2);
+
+        float right = Camera2D.main!.GetComponent<CameraBoundaries>()!.rightBoundary;
+        float exit = GameObject.Find(CaveTemplates.Exit)!.transform.position.X;
+        Assert.True(right > exit + 5f && right <= width, $"{cave}: the camera's right limit {right} (exit at {exit}) against a map {width} wide");
     }
 
     [Theory]
