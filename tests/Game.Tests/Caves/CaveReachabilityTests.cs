@@ -20,17 +20,14 @@ public sealed class CaveReachabilityTests
 
     static readonly string[] ShotAt = [CaveTemplates.Box, CaveTemplates.CrackedWall, CaveTemplates.LooseBlock];
 
+    public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level9Bonus"];
+
     static LevelReachability Cave(string name) => BakedLevel.Read(ContentPaths.Get("maps", "caves", name + ".tmj"), LevelReachabilityTests.Hero);
 
     static (int x, int y) Cell(PlanObject o) => ((int)MathF.Floor(o.X), (int)MathF.Floor(o.Y));
 
     [Theory]
-    [InlineData("Level1Bonus")]
-    [InlineData("Level2Bonus")]
-    [InlineData("Level3Bonus")]
-    [InlineData("Level4Bonus")]
-    [InlineData("Level6Bonus")]
-    [InlineData("Level9Bonus")]
+    [MemberData(nameof(Caves))]
     public void From_the_start_every_treasure_coin_and_artefact_of_a_cave_can_be_had_and_the_exit_walked_into(string cave)
     {
         var map = Cave(cave);
@@ -79,12 +76,7 @@ public sealed class CaveReachabilityTests
 
     // The camera may show past the exit (ten tiles in Level6's cave, six elsewhere): the room must be built that far.
     [Theory]
-    [InlineData("Level1Bonus")]
-    [InlineData("Level2Bonus")]
-    [InlineData("Level3Bonus")]
-    [InlineData("Level4Bonus")]
-    [InlineData("Level6Bonus")]
-    [InlineData("Level9Bonus")]
+    [MemberData(nameof(Caves))]
     public void The_camera_past_a_caves_exit_stops_inside_the_map(string cave)
     {
         float width = Cave(cave).Width;
