@@ -1,3 +1,4 @@
+using Vimo.Game.Enemies.Cannon;
 using Vimo.Game.Hazards;
 
 namespace Vimo.Game.Tests.Scenes;
@@ -170,6 +171,11 @@ internal sealed class LevelReachability
 
     IEnumerable<(int x, int y)> Moves((int x, int y) cell)
     {
+        // A cannon standing in the cell swallows him and fires him up and right at its own speed.
+        foreach (var cannon in Objects)
+            if (cannon.Class == CannonTemplates.Cannon && (int)MathF.Floor(cannon.X) == cell.x && (int)MathF.Floor(cannon.Y) == cell.y
+                && Play(cannon.X, cannon.Y, CannonTemplates.ShotX, CannonTemplates.ShotY) is { } shot && shot != cell)
+                yield return shot;
         foreach (int dir in (int[])[-1, 1])
         {
             if (Standing(cell.x + dir, cell.y)) yield return (cell.x + dir, cell.y);
