@@ -1,3 +1,4 @@
+using Vimo.Game.Authoring;
 using Vimo.Engine.Content;
 using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;

@@ -1,3 +1,4 @@
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Scenes;
 using Vimo.Game.Collectibles;
 

@@ -1,3 +1,4 @@
+using Vimo.Game.Authoring;
 using Vimo.Engine.Content;
 using Vimo.Game.Tests.Scenes;
 
@@ -15,7 +16,7 @@ public sealed class WorldTwoLevelCheckTests
     public void A_forest_level_passes_the_level_check(string level)
     {
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
-        var threats = LevelThreats.Read(level, grid);
+        var threats = RealLevelRuntime.Threats(level, grid);
         var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetInWorldOne);
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }

@@ -1,3 +1,4 @@
+using Vimo.Game.Authoring;
 using Vimo.Engine;
 using Vimo.Engine.Content;
 using Vimo.Game.Core;

@@ -1,3 +1,4 @@
+using Vimo.Game.Authoring;
 using Vimo.Engine.Content;
 
 namespace Vimo.Game.Tests.Scenes;
