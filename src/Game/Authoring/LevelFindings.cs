@@ -6,9 +6,6 @@ using Vimo.Game.Core;
 
 namespace Vimo.Game.Authoring;
 
-/// <summary>A finding as the overlay marks it: where its label goes, and for a rule about a stretch, its column.</summary>
-public readonly record struct FindingMark(Finding Finding, float LabelY, float ColumnTop);
-
 /// <summary>
 /// The level check held against the level running now: its baked map, its threats as they stand, the hero's own
 /// reach, and what the levels before it already showed. The threats are read at once (they are engine objects);

@@ -1,5 +1,5 @@
-using Vimo.Game.Authoring;
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Tests.Scenes;

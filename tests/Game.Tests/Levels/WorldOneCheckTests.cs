@@ -1,5 +1,5 @@
-using Vimo.Game.Authoring;
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Levels;

@@ -1,6 +1,6 @@
-using Vimo.Game.Authoring;
 using Vimo.Engine.Content;
 using Vimo.Engine.Input;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Player;
 using Vimo.Game.Hazards;
 

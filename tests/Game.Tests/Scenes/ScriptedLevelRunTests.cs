@@ -1,5 +1,5 @@
-using Vimo.Game.Authoring;
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 
 namespace Vimo.Game.Tests.Scenes;
 
