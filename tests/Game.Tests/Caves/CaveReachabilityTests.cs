@@ -2,6 +2,7 @@ using Vimo.Engine;
 using Vimo.Engine.Camera;
 using Vimo.Engine.Content;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Authoring;
 using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Tests.Levels;

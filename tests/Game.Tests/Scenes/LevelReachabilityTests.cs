@@ -1,5 +1,6 @@
 using Vimo.Engine.Content;
 using Vimo.Engine.Input;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Player;
 using Vimo.Game.Hazards;
 
@@ -51,6 +52,18 @@ public sealed class LevelReachabilityTests
         var hero = measured.Value;
         Assert.InRange(hero.JumpHeight, 3f, 4f);
         Assert.InRange(hero.FlatJump, 4.5f, 6.5f);
+    }
+
+    // The overlay checks the running level with the reach read from the hero's tuning: it must be the hero's real one.
+    [Fact]
+    public void The_reach_read_from_the_heros_tuning_matches_the_measured_one()
+    {
+        HeroReach read;
+        using (var f = new HeroFixture().Ready()) read = HeroReach.Of(f.Hero);
+        var real = measured.Value;
+
+        Assert.InRange(read.JumpHeight / real.JumpHeight, 0.95f, 1.05f);
+        Assert.InRange(read.FlatJump / real.FlatJump, 0.95f, 1.05f);
     }
 
     [Theory]

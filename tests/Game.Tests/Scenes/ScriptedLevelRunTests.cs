@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 
 namespace Vimo.Game.Tests.Scenes;
 
