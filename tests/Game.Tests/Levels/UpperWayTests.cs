@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Levels;

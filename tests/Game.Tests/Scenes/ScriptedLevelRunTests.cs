@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 
 namespace Vimo.Game.Tests.Scenes;
 
@@ -11,6 +12,7 @@ public sealed class ScriptedLevelRunTests
     [InlineData(3, 45, "Level3Run.txt")]  // says "not now" to the rating request before the goal, takes the extra life
     [InlineData(4, 45, "Level4Run.txt")]
     [InlineData(6, 58, "Level6Run.txt")] // throws at each plant, snail and bat, and takes no hurt
+    [InlineData(9, 58, "Level9Run.txt")] // rides the cannon and outruns the bats; one hurt, in the bat hollow
     public void A_scripted_run_crosses_the_level_to_its_goal_without_losing_a_life_and_the_level_end_opens_the_map(int level, int seconds, string script)
     {
         string name = "Level" + level;

@@ -12,6 +12,8 @@ namespace Vimo.ArtKit.Levels;
 /// shape NAME x y                     a decoration of several tiles (a tree, a mill) of the world's tileset, its
 ///                                    bottom-left tile at column x, standing on height y; ground covers it, over a
 ///                                    plank it draws in front (a pier's top)
+/// back X0 X1 Y0 Y1                   cells (inclusive, y up) behind which the world's dark back wall is drawn,
+///                                    for a hollow under an earth roof
 /// ---
 /// ....P.......====......
 /// ######....#######.....
@@ -29,6 +31,10 @@ public sealed class LevelPlan
     public required IReadOnlyList<PlanObject> Objects { get; init; }
     public required IReadOnlyList<(string name, string type, string value)> Properties { get; init; }
     public IReadOnlyList<PlanShape> Shapes { get; init; } = [];
+    public IReadOnlyList<(int x0, int x1, int y0, int y1)> Backs { get; init; } = [];
+
+    /// <summary>Whether cell (x, y) of the rows, y up, lies in a back-wall area.</summary>
+    public bool InBack(int x, int y) => Backs.Any(b => x >= b.x0 && x <= b.x1 && y >= b.y0 && y <= b.y1);
     /// <summary>How many units of the map lie below y 0 ("below N"); rows and object lines stay in map units.</summary>
     public int Below { get; init; }
     /// <summary>How many units of the map lie left of x 0 ("left N"), as <see cref="Below"/>.</summary>
@@ -66,6 +72,7 @@ public sealed class LevelPlan
         var objects = new List<PlanObject>();
         var properties = new List<(string, string, string)>();
         var shapes = new List<PlanShape>();
+        var backs = new List<(int, int, int, int)>();
         for (int i = 0; i < split; i++)
         {
             string line = lines[i].Split('#')[0].Trim();
@@ -76,6 +83,12 @@ public sealed class LevelPlan
                 case "world": world = w[1]; break;
                 case "below" when w.Length == 2: below = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
                 case "left" when w.Length == 2: left = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "back" when w.Length == 5:
+                {
+                    int I(int k) => int.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
+                    backs.Add((I(1), I(2), I(3), I(4)));
+                    break;
+                }
                 case "property" when w.Length == 4 && w[2] is "float" or "int" or "string": properties.Add((w[1], w[2], w[3])); break;
                 case "shape" when w.Length == 4:
                     shapes.Add(new PlanShape(w[1], int.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
@@ -129,7 +142,7 @@ public sealed class LevelPlan
                     objects.Add(new PlanObject(kind.Class, objectName, wx, oy, 0, 0) { Properties = props });
                 }
             }
-        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Shapes = shapes, Below = below, Left = left };
+        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Shapes = shapes, Below = below, Left = left, Backs = backs };
     }
 }
 

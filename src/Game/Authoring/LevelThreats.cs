@@ -7,25 +7,24 @@ using Vimo.Game.Enemies.Shooters;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Hazards;
 
-namespace Vimo.Game.Tests.Levels;
+namespace Vimo.Game.Authoring;
 
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
 /// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, spikes and water.
 /// </summary>
-internal static class LevelThreats
+public static class LevelThreats
 {
     const float BodyHeight = 2f; // how far above its floor a walker or pouncer reaches
 
     // The map's objects by name: a built object is found under its map object's name (its layer is its parent).
     [ThreadStatic] static Dictionary<string, string>? classOf;
 
-    public static List<Threat> Read(string level, Scenes.LevelReachability grid)
+    /// <summary>The threats of the level running now (best read as it is built, before anything has moved).</summary>
+    public static List<Threat> Read(LevelReachability grid)
     {
         classOf = grid.Objects.GroupBy(o => o.Name).ToDictionary(g => g.Key, g => g.First().Class);
-        using var real = new RealLevelRuntime();
-        real.Load(level);
         var threats = new List<Threat>();
         foreach (var z in Found<ZombieController>())
             if (z.leftPoint != null && z.rightPoint != null && z.zombieToMove != null)
@@ -98,14 +97,14 @@ internal static class LevelThreats
     }
 
     /// <summary>Where a boulder resting at (x, y) stops rolling left: a wall, or the edge of its floor.</summary>
-    static float RollsTo(Scenes.LevelReachability grid, float x, float y)
+    static float RollsTo(LevelReachability grid, float x, float y)
     {
         int cx = (int)MathF.Floor(x), row = (int)MathF.Floor(y);
         while (cx > 0 && grid.At(cx - 1, row) != '#' && grid.At(cx - 1, row - 1) is '#' or '=') cx--;
         return cx;
     }
 
-    static float FloorBelow(Scenes.LevelReachability grid, float x, float y)
+    static float FloorBelow(LevelReachability grid, float x, float y)
     {
         int cx = (int)MathF.Floor(x);
         for (int row = (int)MathF.Floor(y); row > 0; row--)

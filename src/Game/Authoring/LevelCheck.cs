@@ -1,14 +1,10 @@
-using Vimo.Game.Tests.Scenes;
-using Vimo.Game.Collectibles;
-using Vimo.Game.Hazards;
-
-namespace Vimo.Game.Tests.Levels;
+namespace Vimo.Game.Authoring;
 
 /// <summary>
 /// The objective rules of how we build a level, held against a level's baked map and its threats as the game
 /// builds them. Each rule gives findings that name the level, the x and the rule.
 /// </summary>
-internal sealed class LevelCheck
+public sealed class LevelCheck
 {
     // Rule names, as findings and tests name them.
     public const string Reach = "reach", Landing = "landing", Respawn = "respawn", Spacing = "respawn spacing",
@@ -65,7 +61,7 @@ internal sealed class LevelCheck
         return findings;
     }
 
-    void Add(float x, string rule, string detail) => findings.Add(new Finding(level, x, rule, detail));
+    void Add(float x, string rule, string detail, float? y = null) => findings.Add(new Finding(level, x, rule, detail, y));
 
     int Rise => (int)MathF.Floor(hero.JumpHeight);
 
@@ -74,17 +70,17 @@ internal sealed class LevelCheck
     // Single jumps take every pickup, letter and checkpoint, and land on every plank.
     void CheckReach()
     {
-        if (!reached.Contains(goal)) Add(goal.x, Reach, $"the goal cannot be reached (he gets to x {reached.Max(c => c.x)})");
+        if (!reached.Contains(goal)) Add(goal.x, Reach, $"the goal cannot be reached (he gets to x {reached.Max(c => c.x)})", goal.y);
         foreach (var (letter, x, y) in grid.Cells(PickupLetters))
-            if (!grid.Collectable(x, y, reached, Rise)) Add(x, Reach, $"'{letter}' at ({x}, {y}) is out of reach of single jumps");
+            if (!grid.Collectable(x, y, reached, Rise)) Add(x, Reach, $"'{letter}' at ({x}, {y}) is out of reach of single jumps", y + 0.5f);
         foreach (var o in LettersPlaced)
         {
             int x = (int)MathF.Floor(o.X), y = (int)MathF.Floor(o.Y);
-            if (!grid.Collectable(x, y, reached, Rise)) Add(o.X, Reach, $"{o.Name} at ({o.X}, {o.Y}) is out of reach of single jumps");
+            if (!grid.Collectable(x, y, reached, Rise)) Add(o.X, Reach, $"{o.Name} at ({o.X}, {o.Y}) is out of reach of single jumps", o.Y);
         }
         foreach (var (x0, x1, y) in Planks())
             if (!Enumerable.Range(x0, x1 - x0 + 1).Any(x => reached.Contains((x, y))))
-                Add(x0, Reach, $"the plank at x {x0}–{x1}, y {y - 1} cannot be landed on");
+                Add(x0, Reach, $"the plank at x {x0}–{x1}, y {y - 1} cannot be landed on", y);
     }
 
     IEnumerable<(int x0, int x1, int y)> Planks()
@@ -122,7 +118,7 @@ internal sealed class LevelCheck
             foreach (var t in threats)
                 if (t.CoversSpan(edge, edge + LandingRun, y + 0.5f))
                 {
-                    Add(edge, Landing, $"{t.Name} ({t.Class}) reaches the landing at x {edge}–{edge + LandingRun}");
+                    Add(edge, Landing, $"{t.Name} ({t.Class}) reaches the landing at x {edge}–{edge + LandingRun}", y);
                     break;
                 }
         }
@@ -145,11 +141,11 @@ internal sealed class LevelCheck
             foreach (var t in threats)
                 if (t.CoversSpan(x - SafeTiles, x + SafeTiles, y + 0.5f))
                 {
-                    Add(x, Respawn, $"{t.Name} ({t.Class}) is within {SafeTiles} tiles of the respawn point");
+                    Add(x, Respawn, $"{t.Name} ({t.Class}) is within {SafeTiles} tiles of the respawn point", y);
                     break;
                 }
-        foreach (var (x, _) in points.Skip(1))
-            if (goal.x + 0.5f - x is > 0f and < CalmGoalRun) Add(x, GoalRun, $"a checkpoint {goal.x + 0.5f - x:0.#} tiles before the goal (at least {CalmGoalRun})");
+        foreach (var (x, y) in points.Skip(1))
+            if (goal.x + 0.5f - x is > 0f and < CalmGoalRun) Add(x, GoalRun, $"a checkpoint {goal.x + 0.5f - x:0.#} tiles before the goal (at least {CalmGoalRun})", y);
         var xs = points.Select(p => p.x).Append(goal.x + 0.5f).Order().ToList();
         for (int i = 1; i < xs.Count; i++)
             if (xs[i] - xs[i - 1] > MaxRespawnGap)
@@ -178,7 +174,7 @@ internal sealed class LevelCheck
         foreach (var (name, x, y) in items)
         {
             int floor = FloorBelowCell((int)MathF.Floor(x), (int)MathF.Floor(y));
-            if (y - floor > HighestPickup) Add(x, Hud, $"{name} is {y - floor:0.#} above the floor under it (at most {HighestPickup})");
+            if (y - floor > HighestPickup) Add(x, Hud, $"{name} is {y - floor:0.#} above the floor under it (at most {HighestPickup})", y);
         }
     }
 
@@ -195,11 +191,11 @@ internal sealed class LevelCheck
         foreach (var o in grid.Objects.Where(o => o.Class == "Boulder"))
         {
             int x = (int)MathF.Floor(o.X), y = FloorBelowCell(x, (int)MathF.Floor(o.Y));
-            if (y == 0 || o.Y - y > 1.5f) { Add(o.X, Boulder, $"{o.Name} hangs over a pit"); continue; }
+            if (y == 0 || o.Y - y > 1.5f) { Add(o.X, Boulder, $"{o.Name} hangs over a pit", o.Y); continue; }
             for (int k = 1; k <= BoulderRunway; k++)
                 if (!grid.Standing(x - k, y))
                 {
-                    Add(o.X, Boulder, $"{o.Name} has only {k - 1} flat tiles in front of it ({BoulderRunway} needed)");
+                    Add(o.X, Boulder, $"{o.Name} has only {k - 1} flat tiles in front of it ({BoulderRunway} needed)", o.Y);
                     break;
                 }
         }
@@ -232,7 +228,7 @@ internal sealed class LevelCheck
     void CheckPlanks()
     {
         foreach (var (x0, x1, y) in Planks())
-            if (x1 - x0 + 1 < NarrowestPlank) Add(x0, Plank, $"the plank at x {x0}–{x1}, y {y - 1} is {x1 - x0 + 1} wide (at least {NarrowestPlank})");
+            if (x1 - x0 + 1 < NarrowestPlank) Add(x0, Plank, $"the plank at x {x0}–{x1}, y {y - 1} is {x1 - x0 + 1} wide (at least {NarrowestPlank})", y);
     }
 
     // A line of coins leads somewhere; a long one is a carpet, not a hint.
@@ -243,7 +239,7 @@ internal sealed class LevelCheck
             if (grid.At(x - 1, y) == 'c') continue;
             int n = 0;
             while (grid.At(x + n, y) == 'c') n++;
-            if (n > LongestCoinLine) Add(x, CoinLine, $"{n} coins in a row at y {y} (at most {LongestCoinLine})");
+            if (n > LongestCoinLine) Add(x, CoinLine, $"{n} coins in a row at y {y} (at most {LongestCoinLine})", y + 0.5f);
         }
     }
 

@@ -1,14 +1,13 @@
 using Vimo.Engine.Maps;
-using Vimo.Game.Collectibles;
 
-namespace Vimo.Game.Tests.Scenes;
+namespace Vimo.Game.Authoring;
 
 /// <summary>
 /// A level's baked map, the file the game loads, read by the engine's own map reader and turned into the cells
 /// and objects the reachability search and the level check work on: '#' solid, '=' one-way, '~' water, and the
 /// placed things by their plan letter in the cell that holds their anchor (a pickup's centre, a stander's feet).
 /// </summary>
-internal static class BakedLevel
+public static class BakedLevel
 {
     /// <summary>The plan letter of each placed class (and of the two named markers).</summary>
     public static readonly IReadOnlyDictionary<string, char> Letters = new Dictionary<string, char>

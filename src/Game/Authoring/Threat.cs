@@ -1,10 +1,10 @@
-namespace Vimo.Game.Tests.Levels;
+namespace Vimo.Game.Authoring;
 
 /// <summary>
 /// Where a placed enemy or hazard can hurt the hero: a box in world units (x right, y up), with the class and
 /// name of the map object it came from and the x where it stands.
 /// </summary>
-internal readonly record struct Threat(string Class, string Name, float X, float Left, float Right, float Bottom, float Top)
+public readonly record struct Threat(string Class, string Name, float X, float Left, float Right, float Bottom, float Top)
 {
     public bool Covers(float x, float y) => x >= Left && x <= Right && y >= Bottom && y <= Top;
 

@@ -1,19 +1,7 @@
+using Vimo.Game.Enemies.Cannon;
 using Vimo.Game.Hazards;
 
-namespace Vimo.Game.Tests.Scenes;
-
-/// <summary>How far the hero gets: run speed, take-off speed and fall acceleration (units, seconds).</summary>
-internal readonly record struct HeroReach(float RunSpeed, float JumpSpeed, float Gravity)
-{
-    public float JumpHeight => JumpSpeed * JumpSpeed / (2f * Gravity);
-
-    /// <summary>The horizontal distance of a full jump at run speed that lands at take-off height.</summary>
-    public float FlatJump => RunSpeed * 2f * JumpSpeed / Gravity;
-
-    /// <summary>The same hero a little weaker, so a level that needs his very best jump does not pass.</summary>
-    public HeroReach WithMargin(float speedFactor, float heightFactor) =>
-        new(RunSpeed * speedFactor, JumpSpeed * MathF.Sqrt(heightFactor), Gravity);
-}
+namespace Vimo.Game.Authoring;
 
 /// <summary>
 /// The map rows of a level plan as cells ('#' solid, '=' one-way from below, '~' water; y up, 0 at the bottom
@@ -21,7 +9,7 @@ internal readonly record struct HeroReach(float RunSpeed, float JumpSpeed, float
 /// small point-and-box simulation (he slides along walls, bumps his head on ceilings, lands on floors he falls
 /// onto). Falling out of the bottom or into water ends a move.
 /// </summary>
-internal sealed class LevelReachability
+public sealed class LevelReachability
 {
     const float Dt = 0.01f;
     const float HalfWidth = 0.3f;   // a little narrower than his 0.7-wide capsule
@@ -79,6 +67,9 @@ internal sealed class LevelReachability
 
     public int Width => rows[0].Length;
 
+    /// <summary>How many rows the map has.</summary>
+    public int Rows => rows.Length;
+
     public static string[] ReadPlanRows(string path)
     {
         var lines = File.ReadAllLines(path);
@@ -122,7 +113,7 @@ internal sealed class LevelReachability
             int x = rows[r].IndexOf(letter);
             if (x >= 0) return (x, rows.Length - 1 - r);
         }
-        throw new Xunit.Sdk.XunitException($"no '{letter}' in the plan");
+        throw new InvalidDataException($"no '{letter}' in the level");
     }
 
     /// <summary>Every cell holding one of <paramref name="letters"/>.</summary>
@@ -170,6 +161,11 @@ internal sealed class LevelReachability
 
     IEnumerable<(int x, int y)> Moves((int x, int y) cell)
     {
+        // A cannon standing in the cell swallows him and fires him up and right at its own speed.
+        foreach (var cannon in Objects)
+            if (cannon.Class == CannonTemplates.Cannon && (int)MathF.Floor(cannon.X) == cell.x && (int)MathF.Floor(cannon.Y) == cell.y
+                && Play(cannon.X, cannon.Y, CannonTemplates.ShotX, CannonTemplates.ShotY) is { } shot && shot != cell)
+                yield return shot;
         foreach (int dir in (int[])[-1, 1])
         {
             if (Standing(cell.x + dir, cell.y)) yield return (cell.x + dir, cell.y);
@@ -227,11 +223,4 @@ internal sealed class LevelReachability
                 if (Solid(cx, cy)) return true;
         return false;
     }
-}
-
-/// <summary>An object line of a plan: class, name, centre and size (0 × 0 for a point).</summary>
-internal readonly record struct PlanObject(string Class, string Name, float X, float Y, float W, float H)
-{
-    /// <summary>The object's number properties, as text (a moving platform's "travel").</summary>
-    public IReadOnlyDictionary<string, string> Properties { get; init; } = new Dictionary<string, string>();
 }
