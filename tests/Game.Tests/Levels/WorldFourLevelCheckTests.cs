@@ -1,0 +1,25 @@
+using Vimo.Engine.Content;
+using Vimo.Game.Tests.Scenes;
+
+namespace Vimo.Game.Tests.Levels;
+
+/// <summary>The graveyard levels hold to the objective rules of how we build a level.</summary>
+public sealed class WorldFourLevelCheckTests
+{
+    // What the first three worlds already showed the player.
+    static readonly HashSet<string> MetBefore =
+    [
+        "Walker", "Zombie", "Skeleton", "Spider", "Cat", "Spikes", "Water", "Boulder", "HangingStone", "FallingPlatform", "Tire", "MovingPlatform",
+        "Bat", "GreenPlant", "Crow", "Cannon", "Fish", "Skull", "Kessel", "Witch", "Ghost",
+    ];
+
+    [Theory]
+    [InlineData("Level19")]
+    public void A_graveyard_level_passes_the_level_check(string level)
+    {
+        var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
+        var threats = LevelThreats.Read(level, grid);
+        var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetBefore);
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+}
