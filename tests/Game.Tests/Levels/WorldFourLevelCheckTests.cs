@@ -13,13 +13,15 @@ public sealed class WorldFourLevelCheckTests
         "Bat", "GreenPlant", "Crow", "Cannon", "Fish", "Skull", "Kessel", "Witch", "Ghost",
     ];
 
+    // Level16 brings the ghosts to the fore: it is held to meeting the first one alone.
     [Theory]
+    [InlineData("Level16", "Ghost")]
     [InlineData("Level19")]
-    public void A_graveyard_level_passes_the_level_check(string level)
+    public void A_graveyard_level_passes_the_level_check(string level, params string[] newHere)
     {
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
         var threats = LevelThreats.Read(level, grid);
-        var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetBefore);
+        var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetBefore.Except(newHere).ToHashSet());
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 }
