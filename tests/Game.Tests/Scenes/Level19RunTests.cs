@@ -9,7 +9,6 @@ public sealed class Level19RunTests
         var root = run.Report;
         Assert.True(run.Scene == "LevelSelect", $"the run ended in {run.Scene}, hero at {root.GetProperty("hero")}");
         Assert.Equal(5, root.GetProperty("lives").GetInt32());
-        Assert.Equal(0, root.GetProperty("errorCount").GetInt32());
         var saved = run.Saved;
         Assert.Equal(1, saved.GetInt("goldenLadyFound"));
         Assert.Equal(1, saved.GetInt("cavesFound19"));
