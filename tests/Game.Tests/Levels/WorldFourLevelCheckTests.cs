@@ -16,6 +16,7 @@ public sealed class WorldFourLevelCheckTests
     // Level16 brings the ghosts to the fore: it is held to meeting the first one alone.
     [Theory]
     [InlineData("Level16", "Ghost")]
+    [InlineData("Level17")]
     [InlineData("Level19")]
     public void A_graveyard_level_passes_the_level_check(string level, params string[] newHere)
     {
