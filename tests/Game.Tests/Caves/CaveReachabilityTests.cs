@@ -27,6 +27,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level4Bonus")]
     [InlineData("Level16Bonus")]
     [InlineData("Level17Bonus")]
+    [InlineData("Level18Bonus")]
     [InlineData("Level19Bonus")]
     [InlineData("LevelXBonus")]
     public void From_the_start_every_treasure_coin_and_artefact_of_a_cave_can_be_had_and_the_exit_walked_into(string cave)
@@ -60,6 +61,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level4Bonus", true)]
     [InlineData("Level16Bonus", false)]
     [InlineData("Level17Bonus", false)]
+    [InlineData("Level18Bonus", false)]
     [InlineData("Level19Bonus", false)]
     public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_Level4s_the_grail(string cave, bool grail)
     {
@@ -84,6 +86,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level4")]
     [InlineData("Level16")]
     [InlineData("Level17")]
+    [InlineData("Level18")]
     [InlineData("Level19")]
     public void A_levels_cave_spot_stands_where_the_hero_walks_and_Level0_has_none(string level)
     {

@@ -17,6 +17,7 @@ public sealed class WorldFourLevelCheckTests
     [Theory]
     [InlineData("Level16", "Ghost")]
     [InlineData("Level17")]
+    [InlineData("Level18")]
     [InlineData("Level19")]
     public void A_graveyard_level_passes_the_level_check(string level, params string[] newHere)
     {
