@@ -10,6 +10,7 @@ public sealed class ScriptedLevelRunTests
     [InlineData(6, 58, "Level6Run.txt")] // throws at each plant, snail and bat, and takes no hurt
     [InlineData(16, 62, "Level16Run.txt")] // throws at each ghost, skeleton and the zombie, and takes no hurt
     [InlineData(17, 64, "Level17Run.txt")] // throws at each plant, the bat, the fish, witches, skeletons and the zombie, and takes no hurt
+    [InlineData(18, 68, "Level18Run.txt")] // throws at each witch, plant, the bat, skeletons and ghosts, and takes no hurt
     public void A_scripted_run_crosses_the_level_to_its_goal_without_losing_a_life_and_the_level_end_opens_the_map(int level, int seconds, string script)
     {
         string name = "Level" + level;
