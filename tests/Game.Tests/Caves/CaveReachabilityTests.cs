@@ -1,6 +1,12 @@
+using Vimo.Engine;
+using Vimo.Engine.Camera;
 using Vimo.Engine.Content;
+using Vimo.Engine.Rendering;
+using Vimo.Game.Authoring;
 using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;
+using Vimo.Game.Common;
+using Vimo.Game.Tests.Levels;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Caves;
@@ -16,20 +22,15 @@ public sealed class CaveReachabilityTests
 
     static readonly string[] ShotAt = [CaveTemplates.Box, CaveTemplates.CrackedWall, CaveTemplates.LooseBlock];
 
+    public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level9Bonus",
+        "Level16Bonus", "Level17Bonus", "Level18Bonus", "Level19Bonus", "LevelXBonus"];
+
     static LevelReachability Cave(string name) => BakedLevel.Read(ContentPaths.Get("maps", "caves", name + ".tmj"), LevelReachabilityTests.Hero);
 
     static (int x, int y) Cell(PlanObject o) => ((int)MathF.Floor(o.X), (int)MathF.Floor(o.Y));
 
     [Theory]
-    [InlineData("Level1Bonus")]
-    [InlineData("Level2Bonus")]
-    [InlineData("Level3Bonus")]
-    [InlineData("Level4Bonus")]
-    [InlineData("Level16Bonus")]
-    [InlineData("Level17Bonus")]
-    [InlineData("Level18Bonus")]
-    [InlineData("Level19Bonus")]
-    [InlineData("LevelXBonus")]
+    [MemberData(nameof(Caves))]
     public void From_the_start_every_treasure_coin_and_artefact_of_a_cave_can_be_had_and_the_exit_walked_into(string cave)
     {
         var map = Cave(cave);
@@ -59,6 +60,8 @@ public sealed class CaveReachabilityTests
     [InlineData("Level2Bonus", false)]
     [InlineData("Level3Bonus", false)]
     [InlineData("Level4Bonus", true)]
+    [InlineData("Level6Bonus", false)]
+    [InlineData("Level9Bonus", false)] // the Holy Cross: see the cave run
     [InlineData("Level16Bonus", false)]
     [InlineData("Level17Bonus", false)]
     [InlineData("Level18Bonus", false)]
@@ -78,12 +81,35 @@ public sealed class CaveReachabilityTests
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 
+    // The camera may show past the exit (ten tiles in Level6's cave, six elsewhere): the room must be built that far.
+    [Theory]
+    [MemberData(nameof(Caves))]
+    public void The_camera_past_a_caves_exit_stops_inside_the_map(string cave)
+    {
+        float width = Cave(cave).Width;
+        using var real = new RealLevelRuntime();
+        real.Load(cave);
+        real.Step(2);
+
+        float right = Camera2D.main!.GetComponent<CameraBoundaries>()!.rightBoundary;
+        if (cave == SceneNames.LevelXBonus)
+        {
+            // The inner cave's limit is its own, whatever its exit's place: the room must reach it.
+            Assert.True(right == 23f && right <= width, $"{cave}: the camera's right limit {right} against a map {width} wide");
+            return;
+        }
+        float exit = GameObject.Find(CaveTemplates.Exit)!.transform.position.X;
+        Assert.True(right > exit + 5f && right <= width, $"{cave}: the camera's right limit {right} (exit at {exit}) against a map {width} wide");
+    }
+
     [Theory]
     [InlineData("Level0")]
     [InlineData("Level1")]
     [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
+    [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level16")]
     [InlineData("Level17")]
     [InlineData("Level18")]
@@ -95,6 +121,7 @@ public sealed class CaveReachabilityTests
         var spots = map.Objects.Where(o => o.Class == CaveMarkers.CaveSpot).ToList();
 
         if (level == "Level0") Assert.Empty(spots);
+        else Assert.Single(spots);
         foreach (var spot in spots)
         {
             var (x, y) = Cell(spot);

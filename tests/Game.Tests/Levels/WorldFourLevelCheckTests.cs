@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Levels;
@@ -22,7 +23,7 @@ public sealed class WorldFourLevelCheckTests
     public void A_graveyard_level_passes_the_level_check(string level, params string[] newHere)
     {
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
-        var threats = LevelThreats.Read(level, grid);
+        var threats = RealLevelRuntime.Threats(level, grid);
         var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetBefore.Except(newHere).ToHashSet());
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }

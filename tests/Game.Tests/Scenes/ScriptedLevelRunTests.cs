@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 
 namespace Vimo.Game.Tests.Scenes;
 
@@ -7,7 +8,11 @@ public sealed class ScriptedLevelRunTests
 {
     [Theory]
     [InlineData(1, 36, "Level1Run.txt")]
+    [InlineData(2, 40, "Level2Run.txt")]
+    [InlineData(3, 45, "Level3Run.txt")]  // says "not now" to the rating request before the goal, takes the extra life
+    [InlineData(4, 45, "Level4Run.txt")]
     [InlineData(6, 58, "Level6Run.txt")] // throws at each plant, snail and bat, and takes no hurt
+    [InlineData(9, 58, "Level9Run.txt")] // rides the cannon and outruns the bats; one hurt, in the bat hollow
     [InlineData(16, 62, "Level16Run.txt")] // throws at each ghost, skeleton and the zombie, and takes no hurt
     [InlineData(17, 64, "Level17Run.txt")] // throws at each plant, the bat, the fish, witches, skeletons and the zombie, and takes no hurt
     [InlineData(18, 68, "Level18Run.txt")] // throws at each witch, plant, the bat, skeletons and ghosts, and takes no hurt
@@ -20,10 +25,11 @@ public sealed class ScriptedLevelRunTests
         var root = run.Report;
         // The goal celebrated, stored the results and opened the map with the next level's door.
         Assert.True(run.Scene == "LevelSelect", $"the run ended in {run.Scene}, hero at {root.GetProperty("hero")}; the goal is at x = {goalX}");
-        Assert.Equal(5, root.GetProperty("lives").GetInt32());
+        int lives = root.GetProperty("lives").GetInt32();
+        Assert.True(lives >= 5, $"{lives} lives left of the five he started with");
         var saved = run.Saved;
         Assert.Equal(1, saved.GetInt("unlockedLevels" + (level + 1)));
         Assert.Equal(level, saved.GetInt("lastPlayedLevel"));
-        Assert.Equal(5, saved.GetInt("currentLives"));
+        Assert.Equal(lives, saved.GetInt("currentLives"));
     }
 }
