@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Levels;
@@ -10,29 +11,42 @@ public sealed class WorldTwoLevelCheckTests
     static readonly HashSet<string> MetInWorldOne =
         ["Walker", "Zombie", "Skeleton", "Spider", "Cat", "Spikes", "Water", "Boulder", "HangingStone", "FallingPlatform", "Tire", "MovingPlatform"];
 
-    // What each forest level brings in, in the order they are played.
-    static readonly (string level, string[] things)[] Introduced =
-    [
-        ("Level6", ["GreenPlant", "Bat"]),
-        ("Level7", ["Fish", "Cannon"]),
-        ("Level8", ["CrowSpawner"]),
-    ];
-
-    static HashSet<string> MetBefore(string level) =>
-        [.. MetInWorldOne, .. Introduced.TakeWhile(l => l.level != level).SelectMany(l => l.things)];
+    /// <summary>What the first world and the forest levels before this one (those built) showed the player.</summary>
+    static HashSet<string> MetBefore(string level)
+    {
+        var met = new HashSet<string>(MetInWorldOne);
+        for (int i = 6; i < int.Parse(level["Level".Length..]); i++)
+        {
+            string path = ContentPaths.Get("maps", "levels", $"Level{i}.tmj");
+            if (File.Exists(path)) met.UnionWith(BakedLevel.Read(path, LevelReachabilityTests.Hero).Objects.Select(o => o.Class));
+        }
+        return met;
+    }
 
     [Theory]
     [InlineData("Level6")]
     [InlineData("Level7")]
     [InlineData("Level8")]
+    [InlineData("Level9")]
     public void A_forest_level_passes_the_level_check(string level)
     {
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
-        var threats = LevelThreats.Read(level, grid);
-        var check = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero);
-        var findings = check.Run(MetBefore(level));
+        var threats = RealLevelRuntime.Threats(level, grid);
+        var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetBefore(level));
         Assert.True(findings.Count == 0, string.Join("\n", findings));
-        // It brings what the table says it brings, so the next level's check knows what was met.
-        Assert.Equal(Introduced.Single(l => l.level == level).things.Order(), check.Things.Where(t => !MetBefore(level).Contains(t)).Order());
+    }
+
+    // Every forest level has a cave: one mouth in the level, and the cave's own map beside the levels.
+    [Theory]
+    [InlineData("Level6")]
+    [InlineData("Level7")]
+    [InlineData("Level8")]
+    [InlineData("Level9")]
+    public void A_forest_level_has_one_cave_mouth_and_its_cave(string level)
+    {
+        var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
+
+        Assert.Single(grid.Objects, o => o.Class == Vimo.Game.Caves.CaveMarkers.CaveSpot);
+        Assert.True(File.Exists(ContentPaths.Get("maps", "caves", level + "Bonus.tmj")), $"{level} has no cave map");
     }
 }
