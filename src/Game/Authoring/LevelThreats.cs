@@ -38,12 +38,7 @@ public static class LevelThreats
             var p = cat.transform.position;
             threats.Add(Span(cat, p.X - cat.awakeDistance, p.X + cat.awakeDistance, p.Y));
         }
-        foreach (var spider in Found<SpiderController>())
-        {
-            var wake = spider.GetComponent<BoxCollider2D>()!;
-            var centre = spider.transform.position + new Vector3(wake.offset, 0f);
-            threats.Add(Box(spider, centre.X - wake.size.X / 2f, centre.X + wake.size.X / 2f, centre.Y - wake.size.Y / 2f, centre.Y + wake.size.Y / 2f));
-        }
+        foreach (var spider in Found<SpiderController>()) threats.Add(Area(spider)); // its wake box
         foreach (var rock in Found<FallingRock>())
         {
             var p = rock.transform.position;
@@ -67,13 +62,8 @@ public static class LevelThreats
             var p = plant.transform.position;
             threats.Add(Box(plant, p.X - plant.shootFromDistance, p.X + plant.shootFromDistance, p.Y - 0.5f, p.Y + BodyHeight));
         }
-        foreach (var spawner in Found<CrowSpawner>())
-        {
-            // Where the hero walks in, its crow is sent down to him (from high above, so it takes a moment).
-            var area = spawner.GetComponent<BoxCollider2D>()!;
-            var c = spawner.transform.position + new Vector3(area.offset, 0f);
-            threats.Add(Box(spawner, c.X - area.size.X / 2f, c.X + area.size.X / 2f, c.Y - area.size.Y / 2f, c.Y + area.size.Y / 2f));
-        }
+        // Where the hero walks in, a spawner's crow is sent down to him (from high above, so it takes a moment).
+        foreach (var spawner in Found<CrowSpawner>()) threats.Add(Area(spawner));
         foreach (var fish in Found<FishController>())
         {
             // It leaps straight up out of its water: a column as high as its fastest leap carries it.
@@ -111,6 +101,14 @@ public static class LevelThreats
         var list = new List<T>();
         EngineObject.FindObjectsOfType(list);
         return list;
+    }
+
+    /// <summary>The box of the component's own trigger area.</summary>
+    static Threat Area(Component c)
+    {
+        var area = c.GetComponent<BoxCollider2D>()!;
+        var centre = c.transform.position + new Vector3(area.offset, 0f);
+        return Box(c, centre.X - area.size.X / 2f, centre.X + area.size.X / 2f, centre.Y - area.size.Y / 2f, centre.Y + area.size.Y / 2f);
     }
 
     static Threat Span(Component c, float left, float right, float floorY) => Box(c, left, right, floorY - 0.5f, floorY + BodyHeight);
