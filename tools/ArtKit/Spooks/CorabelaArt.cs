@@ -19,6 +19,9 @@ public static class CorabelaArt
     {
         sheet.AddFrames("corabela_stand", "corabela_stand", 3f, true, [Standing(p, 0, side: true), Standing(p, 1, side: true)], W / 2, H);
         sheet.AddFrames("corabela_turn", "corabela_turn", 3f, true, [Standing(p, 0, side: false), Standing(p, 1, side: false)], W / 2, H);
+        // Held captive: her wrists in a chain to a ring behind her, looking right or (mirrored) left.
+        sheet.AddFrames("corabela_held_right", "corabela_held_right", 2f, true, [Held(p, 0), Held(p, 1)], W / 2, H);
+        sheet.AddFrames("corabela_held_left", "corabela_held_left", 2f, true, [Mirror(Held(p, 0)), Mirror(Held(p, 1))], W / 2, H);
         // The dive travels: a wider, taller canvas with her feet at the same pivot as the standing frames.
         sheet.AddFrames("corabela_dive", "corabela_dive", 6f, false,
         [
@@ -83,6 +86,23 @@ public static class CorabelaArt
         var arm = new Mask(W, H).Capsule(side ? 12f : 9f, 14f + y, side ? 15f : 12f, 17f + y + breath * 0.5f, 0.9f);
         if (!side) arm.Capsule(15f, 14f + y, 12.5f, 17f + y, 0.9f);
         Layer.Part(c, p, arm, Skin);
+        return c;
+    }
+
+    static Canvas Held(Palette p, int breath)
+    {
+        var c = Standing(p, breath, side: true);
+        // A chain from her clasped hands back to an iron ring behind her.
+        for (int x = 3; x < 14; x += 2) { c.Set(x, 17, p['3']); c.Set(x + 1, 17, p['4']); }
+        Px.Stamp(c, p, 1, 15, ".22.", "2..2", "2..2", ".22.");
+        c.FillRect(13, 16, 3, 2, p['2']);
+        return c;
+    }
+
+    static Canvas Mirror(Canvas src)
+    {
+        var c = new Canvas(src.Width, src.Height);
+        c.Blit(src, 0, 0, flipX: true);
         return c;
     }
 
