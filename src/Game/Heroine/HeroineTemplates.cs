@@ -65,7 +65,7 @@ public static class HeroineTemplates
         SpriteAtlas atlas = EnemyArt.Atlas(Sheet)!;
         controller.AddState("HeldRight", atlas.GetClip("corabela_held_right"));
         controller.AddState("HeldLeft", atlas.GetClip("corabela_held_left"));
-        controller.AddState("Dive", atlas.GetClip("corabela_dive"));
+        controller.AddState("Dive", atlas.GetClip("corabela_leap"));
         controller.AddTransition("HeldRight", "HeldLeft").When("Left");
         controller.AddTransition("HeldLeft", "HeldRight").WhenNot("Left");
         controller.AddAnyStateTransition("Dive").When("Dive");

@@ -110,7 +110,11 @@ public sealed class HulkTests
     [Fact]
     public void The_first_jump_faces_left_flies_at_fifteen_and_its_landing_counts_shortens_the_pause_and_lets_off_a_fart()
     {
-        var (room, hulk) = Yard(heroX: 30f, tune: h => h.jumpForceX = -3f);
+        var (room, hulk) = Yard(heroX: 30f, tune: h =>
+        {
+            h.jumpForceX = -3f;
+            h.breakTime = 1.8f;
+        });
         using var _ = room;
         hulk.StartCoroutine(hulk.FirstJumpCo());
         var body = hulk.myRigidBody!;
@@ -194,8 +198,9 @@ public sealed class HulkTests
         hulk.transform.localScale = new Vector3(-1f, 1f, 1f);
         var templates = room.Level.Game.Runtime.Templates;
         Template shot = templates.Get(kind == "fist" ? HulkTemplates.FistClass : HulkTemplates.FartClass);
-        Rooms.Box("InTheWay", tag, 0, new Vector2(HulkX - 5f, 5f), new Vector2(1f, 10f), trigger: true);
-        var go = EngineObject.Instantiate(shot, new Vector3(HulkX - 1.6f, 0.5f, 0f), 0f);
+        Rooms.Box("InTheWay", tag, GameLayers.Triggers, new Vector2(HulkX - 5f, 5f), new Vector2(1f, 10f), trigger: true);
+        // A fist starts just off the floor, a cloud from his back.
+        var go = EngineObject.Instantiate(shot, new Vector3(HulkX - 1.6f, kind == "fist" ? 0.5f : 2f, 0f), 0f);
         var body = go.GetComponent<Rigidbody2D>()!;
         room.Step(3);
         Assert.True(body.velocity.X < 0f);

@@ -30,6 +30,7 @@ public static class HulkArt
             [Body(p, Pose.Fist, 2), Body(p, Pose.Thump, 0), Body(p, Pose.Thump, 1), Body(p, Pose.Stand, 0)], W / 2, H);
         sheet.AddFrames("hulk_fist_bullet", "hulk_fist_bullet", 1f, true, [RollingFist(p)], 8, 8);
         sheet.AddFrames("hulk_fart", "hulk_fart", 8f, true, [Cloud(p, 0), Cloud(p, 1), Cloud(p, 2)], 10, 10);
+        sheet.AddFrames("castle_drawbridge", "castle_drawbridge", 1f, true, [Drawbridge(p)], 40, 4);
         EnemySheet.AddParts(sheet, "hulk_part", [Head(p), RollingFist(p), Boot(p), Rag(p), RollingFist(p), Boot(p)]);
     }
 
@@ -158,6 +159,21 @@ public static class HulkArt
         {
             t.Set(8 + f, 10, p['y']); t.Set(12 - f, 13, p['y']); t.Set(10, 7 + f, p['Y']);
         });
+        return c;
+    }
+
+    // The drawbridge over the moat, five units of heavy planks with iron bands and a chain ring at each end.
+    static Canvas Drawbridge(Palette p)
+    {
+        var c = new Canvas(80, 8);
+        BossSheet.Part(c, p, BossSheet.M(c).Rect(0, 0, 80, 7), "nNm", t =>
+        {
+            for (int x = 9; x < 80; x += 10) t.FillRect(x, 0, 1, 7, p['n']);
+            t.FillRect(0, 1, 80, 1, p['M']);
+            foreach (int x in new[] { 4, 38, 72 }) t.FillRect(x, 0, 3, 7, p['2']);
+        });
+        Px.Stamp(c, p, 1, 2, "33", "3.");
+        Px.Stamp(c, p, 77, 2, "33", ".3");
         return c;
     }
 

@@ -22,9 +22,11 @@ public static class HulkTemplates
     public const string FistClass = "BossFistBullet";
     public const string FartClass = "BossFartBullet";
     public const string PostFightClass = "HulkPostFightCutScene";
+    public const string DrawbridgeClass = "Drawbridge";
+    public const string ArenaEndClass = "ArenaEnd";
     const string Sheet = BossTemplates.Sheet;
     const int BodyOrder = 9;
-    static readonly Vector2 Size = new(2.2f, 3.2f);
+    static readonly Vector2 Size = new(2f, 2.8f);
 
     public static void Register(TemplateRegistry templates)
     {
@@ -34,7 +36,32 @@ public static class HulkTemplates
         templates.Register(CutSceneClass, BossTemplates.CutScene<HulkCutScene>(CutSceneClass, BossTexts.HulkIntro1, BossTexts.HulkIntro2, BossTexts.HulkIntro3)
             .Accepts<GameObject>("platform", (go, p) => go.GetComponent<HulkCutScene>()!.platform = p));
         templates.Register(PostFightClass, PostFight());
+        templates.Register(DrawbridgeClass, Drawbridge());
+        templates.Register(ArenaEndClass, ArenaEnd());
     }
+
+    // The way over the moat into the yard: solid ground until the cut-scene raises it.
+    static Template Drawbridge() => new Template(DrawbridgeClass, go =>
+        {
+            go.tag = "Ground";
+            go.layer = GameLayers.Ground;
+            go.AddComponent<BoxCollider2D>().size = new Vector2(5f, 0.5f);
+            var look = go.AddComponent<SpriteRenderer>();
+            look.sprite = EnemyArt.Still(Sheet, "castle_drawbridge");
+            look.sortingOrder = BodyOrder - 2;
+        })
+        .Accepts<Vector2>("size", (go, size) => go.GetComponent<BoxCollider2D>()!.size = size);
+
+    // An open end of the yard that still counts as a wall to what rolls or flies there (the moat, the lake shore).
+    static Template ArenaEnd() => new Template(ArenaEndClass, go =>
+        {
+            go.tag = "Wall";
+            go.layer = GameLayers.Triggers;
+            var area = go.AddComponent<BoxCollider2D>();
+            area.size = new Vector2(0.5f, 4f);
+            area.isTrigger = true;
+        })
+        .Accepts<Vector2>("size", (go, size) => go.GetComponent<BoxCollider2D>()!.size = size);
 
     static Template HulkTemplate()
     {
@@ -42,15 +69,24 @@ public static class HulkTemplates
         Template debris = BossTemplates.Debris("HulkParts", "hulk_part", 6);
         return new Template(HulkClass, go =>
             {
-                BossTemplates.Body(go, Size, hurt: null, mass: 80f, new PhysicsMaterial2D("Hulk") { friction = 0f, bounciness = 0f });
+                BossTemplates.Body(go, Size, hurt: null, mass: 80f);
                 go.GetComponent<Rigidbody2D>()!.simulated = false;
+                // His body is where the hero and his shots meet him; only his feet stand on the ground, so he
+                // lands through a hero under him instead of on his head.
+                go.GetComponent<BoxCollider2D>()!.isTrigger = true;
+                var feet = BossTemplates.Child(go, "Feet", Vector2.Zero);
+                feet.layer = GameLayers.BossFeet;
+                var sole = feet.AddComponent<BoxCollider2D>();
+                sole.size = new Vector2(Size.X - 0.4f, 0.6f);
+                sole.offset = new Vector2(0f, 0.3f);
+                sole.sharedMaterial = new PhysicsMaterial2D("Hulk") { friction = 0f, bounciness = 0f };
                 TemplateArt.Animated(go, moves, BodyOrder);
                 var hulk = go.AddComponent<HulkController>();
                 EnemyArt.Sound(go, "hulk_roar");
                 hulk.shootSound = EnemyArt.Sound(BossTemplates.Child(go, "Shoot", Vector2.Zero), "punch_whoosh");
                 hulk.fartSound = EnemyArt.Sound(BossTemplates.Child(go, "Fart", Vector2.Zero), "big_fart");
-                hulk.myHealth = 120;
-                hulk.breakTime = 1.8f;
+                hulk.myHealth = 118;
+                hulk.breakTime = 2.2f;
                 hulk.jumpForceX = -6f;
                 hulk.jumpForceY = 16f;
                 hulk.flashLength = 0.1f;
@@ -77,15 +113,14 @@ public static class HulkTemplates
 
     static HulkController Controller(GameObject go) => go.GetComponent<HulkController>()!;
 
-    // A fist rolling along the floor: a solid ball on the ground, and a slightly larger area that meets the hero and walls.
+    // A fist rolling along the floor from where it is thrown, just above it: it glides at its speed, spinning, so no
+    // seam of the floor can catch it.
     static Template Fist() => new(FistClass, go =>
     {
         go.layer = GameLayers.EnemyBullets;
         var rb = go.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Dynamic;
-        rb.gravityScale = 3f;
-        go.AddComponent<CircleCollider2D>().radius = 0.4f;
-        TemplateArt.TriggerCircle(go, 0.48f);
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        TemplateArt.TriggerCircle(go, 0.45f);
         var look = go.AddComponent<SpriteRenderer>();
         look.sprite = EnemyArt.Still(Sheet, "hulk_fist_bullet");
         look.sortingOrder = BodyOrder + 2;
