@@ -66,17 +66,10 @@ public sealed class HulkPostFightCutScene : Component
         CommitResults();
     }
 
-    // The last level's letters count as found; there is no further level to open.
+    // The last level's letters count as found; no further level opens.
     void CommitResults()
     {
-        if (gameManager == null) return;
-        theLevelManager?.ReturnCounters(gameManager);
-        int level = (SceneManager.GetActiveSceneOrNull()?.buildIndex ?? GameManager.FirstLevelBuildIndex) - GameManager.FirstLevelBuildIndex;
-        gameManager.lastPlayedLevel = level;
-        if (level >= 0 && level < GameManager.LevelCount) gameManager.vimoFoundInLevels[level] = true;
-        gameManager.SaveProgress();
-        gameManager.SaveTime();
-        gameManager.nextSceneName = SceneNames.GameWon;
-        gameManager.LoadSceneByName(gameManager.nextSceneName);
+        if (gameManager != null)
+            BossLevelEnd.CommitResults(gameManager, theLevelManager, SceneManager.GetActiveSceneOrNull(), unlockNext: false, SceneNames.GameWon);
     }
 }
