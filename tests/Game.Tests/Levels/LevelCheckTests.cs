@@ -1,4 +1,4 @@
-using Vimo.Game.Tests.Scenes;
+using Vimo.Game.Authoring;
 using Vimo.Game.Collectibles;
 
 namespace Vimo.Game.Tests.Levels;

@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Levels;
@@ -30,7 +31,7 @@ public sealed class WorldOneCheckTests
     {
         var hero = LevelReachabilityTests.Hero;
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), hero);
-        return new LevelCheck(level, grid, LevelThreats.Read(level, grid), hero);
+        return new LevelCheck(level, grid, RealLevelRuntime.Threats(level, grid), hero);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Vimo.Engine.Content;
 using Vimo.Engine.Input;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Player;
 using Vimo.Game.Hazards;
 
@@ -53,6 +54,18 @@ public sealed class LevelReachabilityTests
         Assert.InRange(hero.FlatJump, 4.5f, 6.5f);
     }
 
+    // The overlay checks the running level with the reach read from the hero's tuning: it must be the hero's real one.
+    [Fact]
+    public void The_reach_read_from_the_heros_tuning_matches_the_measured_one()
+    {
+        HeroReach read;
+        using (var f = new HeroFixture().Ready()) read = HeroReach.Of(f.Hero);
+        var real = measured.Value;
+
+        Assert.InRange(read.JumpHeight / real.JumpHeight, 0.95f, 1.05f);
+        Assert.InRange(read.FlatJump / real.FlatJump, 0.95f, 1.05f);
+    }
+
     [Theory]
     [InlineData("Level0")]
     [InlineData("Level1")]
@@ -60,7 +73,12 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level12")]
+    [InlineData("Level16")]
+    [InlineData("Level17")]
+    [InlineData("Level18")]
+    [InlineData("Level19")]
     public void A_level_leads_from_the_start_to_the_goal_with_room_for_the_camera_past_it(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
@@ -81,7 +99,12 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level12")]
+    [InlineData("Level16")]
+    [InlineData("Level17")]
+    [InlineData("Level18")]
+    [InlineData("Level19")]
     public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached_and_checkpoints_respawn_on_floor(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
@@ -102,7 +125,12 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level12")]
+    [InlineData("Level16")]
+    [InlineData("Level17")]
+    [InlineData("Level18")]
+    [InlineData("Level19")]
     public void A_level_has_each_of_the_four_letters_once_and_every_one_can_be_taken(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
@@ -115,12 +143,13 @@ public sealed class LevelReachabilityTests
         Assert.True(lost.Count == 0, $"{level}: out of reach: {string.Join(", ", lost.Select(o => $"{o.Name} at ({o.X}, {o.Y})"))}");
     }
 
-    // Placed objects change the way: a falling platform bridges what a jump cannot, spikes and water close it.
+    // Placed objects change the way: a falling platform or a cannon bridges what a jump cannot, spikes and water close it.
     [Theory]
     [InlineData("a seven-wide pit", false)]
     [InlineData("a falling platform in the pit", true, "object FallingPlatform F 6.5 3.75")]
     [InlineData("spikes on the falling platform", false, "object FallingPlatform F 6.5 3.75", "object Spikes S 6.5 4.25 3 0.5")]
     [InlineData("water over the falling platform", false, "object FallingPlatform F 6.5 3.75", "object Water W 6.5 4.5 3 1")]
+    [InlineData("a cannon at the edge", true, "object Cannon C 2.5 4")]
     public void Placed_platforms_and_hazards_count_in_the_search(string room, bool reachable, params string[] objects)
     {
         string[] rows = ["...............", "...............", "...............", "P.............G", "###.......#####", "###.......#####", "###.......#####", "###.......#####"];

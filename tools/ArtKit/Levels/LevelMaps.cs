@@ -35,7 +35,7 @@ public sealed class LevelMaps : IGenerator
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var stream = File.Create(path);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        TiledLayers.BeginMap(json, w, h, nextLayerId: 5, nextObjectId: plan.Objects.Count + 1);
+        TiledLayers.BeginMap(json, w, h, nextLayerId: plan.Backs.Count > 0 ? 6 : 5, nextObjectId: plan.Objects.Count + 1);
         json.WriteStartArray("properties");
         json.WriteStartObject();
         json.WriteString("name", "world");
@@ -66,6 +66,9 @@ public sealed class LevelMaps : IGenerator
             ("layer", "Ground"), ("tag", "Ground"));
         TiledLayers.Tiles(json, 3, "Decor", w, h, down, (x, y) => Autotiler.Decor(rows, x, y));
         WriteObjects(json, plan);
+        // Last in the file but drawn first: behind the water, the ground and the decorations.
+        if (plan.Backs.Count > 0)
+            TiledLayers.Tiles(json, 5, "Back", w, h, down, (x, y) => plan.InBack(x, h - 1 - y) ? Autotiler.HollowBack : Autotiler.None, ("sortingOrder", "-1"));
         json.WriteEndArray();
         json.WriteEndObject();
     }

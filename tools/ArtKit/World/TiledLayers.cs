@@ -50,8 +50,16 @@ public static class TiledLayers
             {
                 json.WriteStartObject();
                 json.WriteString("name", key);
-                json.WriteString("type", "string");
-                json.WriteString("value", value);
+                if (int.TryParse(value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int whole))
+                {
+                    json.WriteString("type", "int");
+                    json.WriteNumber("value", whole);
+                }
+                else
+                {
+                    json.WriteString("type", "string");
+                    json.WriteString("value", value);
+                }
                 json.WriteEndObject();
             }
             json.WriteEndArray();
