@@ -16,12 +16,19 @@ public sealed class FinaleRunTests
     {
         var bot = new HulkBot();
         double leapt = -1, stopped = -1, won = -1;
+        string? fightTrack = null, finaleTrack = null;
         void Steer(GameSession session)
         {
             bot.Steer(session);
             if (leapt < 0 && bot.FightEnd > 0 && EngineObject.FindObjectOfType<CorabelaAttached>() is { isAlive: false }) leapt = bot.Clock;
+            var music = EngineObject.FindObjectOfType<MusicController>();
+            if (fightTrack == null && bot.FightStart > 0 && music is { levelMusic: [{ isPlaying: true } playing, ..] }) fightTrack = playing.clip?.name;
             if (stopped < 0 && EngineObject.FindObjectOfType<HulkPostFightCutScene>() != null
-                && EngineObject.FindObjectOfType<PlayerController>() is { runRight: false, canMove: false }) stopped = bot.Clock;
+                && EngineObject.FindObjectOfType<PlayerController>() is { runRight: false, canMove: false })
+            {
+                stopped = bot.Clock;
+                if (music is { activeTrack: 1 } && music.levelMusic[1] is { isPlaying: true } finale) finaleTrack = finale.clip?.name;
+            }
             if (won < 0 && SceneManager.GetActiveSceneOrNull()?.name == SceneNames.GameWon) won = bot.Clock;
             // A moment on the game-won screen, long enough for its score to be worked out and stored.
             if (won > 0 && bot.Clock > won + 3.0) session.RequestQuit();
@@ -31,6 +38,9 @@ public sealed class FinaleRunTests
         Assert.True(bot.FightEnd > 0, $"the Hulk was not beaten (hero lost {bot.Deaths} lives, run ended in {run.Scene})");
         Assert.Equal(SceneNames.GameWon, run.Scene);
         Assert.True(leapt > bot.FightEnd && stopped > leapt, "Corabela leapt, then the hero ran into the last cut-scene");
+        // The Hulk's own music during the fight; the finale's from Corabela's splash on.
+        Assert.Equal("hulk_boss", fightTrack);
+        Assert.Equal("finale", finaleTrack);
         // The last cut-scene lasts 16 game seconds (14.5 on the clock at the game's speed of 1.1), then the load's fade.
         Assert.InRange(won - stopped, 16.0 / 1.1, 16.0 / 1.1 + 1.5);
         var saved = run.Saved;
