@@ -202,7 +202,7 @@ public sealed class LevelCheck
     }
 
     /// <summary>Platforms that move, fall or bounce: new things to learn, though they hurt nobody.</summary>
-    static readonly HashSet<string> Mechanics = ["FallingPlatform", "MovingPlatform", "Tire"];
+    static readonly HashSet<string> Mechanics = ["FallingPlatform", "MovingPlatform", "Tire", "Cannon"];
 
     /// <summary>The enemies, hazards and moving platforms of this level, by class.</summary>
     public IEnumerable<string> Things => threats.Select(t => t.Class).Concat(MechanicsPlaced.Select(o => o.Class)).Distinct();
@@ -219,7 +219,9 @@ public sealed class LevelCheck
             Add(firsts.Min(t => t.X), NewThings, $"{firsts.Count} new things ({string.Join(", ", firsts.Select(t => t.Class).Order())}; at most {MaxNewThings})");
         foreach (var first in firsts)
         {
-            var other = threats.FirstOrDefault(t => t.Name != first.Name && MathF.Abs(t.X - first.X) <= ScreenHalf);
+            // The water a fish lives in comes with it.
+            var other = threats.FirstOrDefault(t => t.Name != first.Name && MathF.Abs(t.X - first.X) <= ScreenHalf
+                && !(first.Class == "Fish" && t.Class == "Water" && t.Left <= first.X && first.X <= t.Right));
             if (other.Name != null && other.Name.Length > 0) Add(first.X, FirstMeeting, $"the first {first.Class} ({first.Name}) shares its screen with {other.Name} ({other.Class})");
         }
     }

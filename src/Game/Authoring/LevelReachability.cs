@@ -7,7 +7,7 @@ namespace Vimo.Game.Authoring;
 /// The map rows of a level plan as cells ('#' solid, '=' one-way from below, '~' water; y up, 0 at the bottom
 /// row), and a search for the cells the hero can stand on from his start: walks, drops and jumps played out as a
 /// small point-and-box simulation (he slides along walls, bumps his head on ceilings, lands on floors he falls
-/// onto). Falling out of the bottom or into water ends a move.
+/// onto). Falling out of the bottom or into water ends a move. A cannon's cell leads only where its shot lands.
 /// </summary>
 public sealed class LevelReachability
 {
@@ -161,11 +161,15 @@ public sealed class LevelReachability
 
     IEnumerable<(int x, int y)> Moves((int x, int y) cell)
     {
-        // A cannon standing in the cell swallows him and fires him up and right at its own speed.
+        // A cannon standing in the cell swallows him and fires him up and right at its own speed: nothing else
+        // happens there.
         foreach (var cannon in Objects)
-            if (cannon.Class == CannonTemplates.Cannon && (int)MathF.Floor(cannon.X) == cell.x && (int)MathF.Floor(cannon.Y) == cell.y
-                && Play(cannon.X, cannon.Y, CannonTemplates.ShotX, CannonTemplates.ShotY) is { } shot && shot != cell)
-                yield return shot;
+            if (cannon.Class == CannonTemplates.Cannon && (int)MathF.Floor(cannon.Y) == cell.y && MathF.Abs(cell.x + 0.5f - cannon.X) < CannonMouth)
+            {
+                if (Play(cannon.X, cannon.Y, CannonForce(cannon, "ForceX", CannonTemplates.ShotX), CannonForce(cannon, "ForceY", CannonTemplates.ShotY)) is { } shot
+                    && shot != cell) yield return shot;
+                yield break;
+            }
         foreach (int dir in (int[])[-1, 1])
         {
             if (Standing(cell.x + dir, cell.y)) yield return (cell.x + dir, cell.y);
@@ -182,6 +186,11 @@ public sealed class LevelReachability
             }
         }
     }
+
+    const float CannonMouth = 0.9f; // half its mouth's width and half the hero's
+
+    static float CannonForce(PlanObject cannon, string name, float template) =>
+        cannon.Properties.TryGetValue(name, out var v) ? float.Parse(v, System.Globalization.CultureInfo.InvariantCulture) : template;
 
     /// <summary>Plays one move from feet (x, y); the standing cell he lands in, or null if he is lost.</summary>
     (int x, int y)? Play(float x, float y, float vx, float vy)

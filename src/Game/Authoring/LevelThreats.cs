@@ -13,7 +13,7 @@ namespace Vimo.Game.Authoring;
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
-/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, a witch's or ghost's flight, spikes and water.
+/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, a fish's leap, the area where a crow spawner sends its crow, a witch's or ghost's flight, spikes and water.
 /// </summary>
 public static class LevelThreats
 {
@@ -38,12 +38,7 @@ public static class LevelThreats
             var p = cat.transform.position;
             threats.Add(Span(cat, p.X - cat.awakeDistance, p.X + cat.awakeDistance, p.Y));
         }
-        foreach (var spider in Found<SpiderController>())
-        {
-            var wake = spider.GetComponent<BoxCollider2D>()!;
-            var centre = spider.transform.position + new Vector3(wake.offset, 0f);
-            threats.Add(Box(spider, centre.X - wake.size.X / 2f, centre.X + wake.size.X / 2f, centre.Y - wake.size.Y / 2f, centre.Y + wake.size.Y / 2f));
-        }
+        foreach (var spider in Found<SpiderController>()) threats.Add(Area(spider)); // its wake box
         foreach (var rock in Found<FallingRock>())
         {
             var p = rock.transform.position;
@@ -66,6 +61,16 @@ public static class LevelThreats
         {
             var p = plant.transform.position;
             threats.Add(Box(plant, p.X - plant.shootFromDistance, p.X + plant.shootFromDistance, p.Y - 0.5f, p.Y + BodyHeight));
+        }
+        // Where the hero walks in, a spawner's crow is sent down to him (from high above, so it takes a moment).
+        foreach (var spawner in Found<CrowSpawner>()) threats.Add(Area(spawner));
+        foreach (var fish in Found<FishController>())
+        {
+            // It leaps straight up out of its water: a column as high as its fastest leap carries it.
+            var p = fish.transform.position;
+            var rb = fish.GetComponent<Rigidbody2D>()!;
+            float speed = fish.forceY * 1.1f, rise = speed * speed / (2f * MathF.Abs(Physics2D.gravity.Y) * rb.gravityScale);
+            threats.Add(Box(fish, p.X - 1f, p.X + 1f, p.Y - 0.5f, p.Y + rise + 1f));
         }
         // Witches and ghosts fly between their points at the hero's height, down to the floor under them.
         foreach (var witch in Found<WitchController>())
@@ -96,6 +101,14 @@ public static class LevelThreats
         var list = new List<T>();
         EngineObject.FindObjectsOfType(list);
         return list;
+    }
+
+    /// <summary>The box of the component's own trigger area.</summary>
+    static Threat Area(Component c)
+    {
+        var area = c.GetComponent<BoxCollider2D>()!;
+        var centre = c.transform.position + new Vector3(area.offset, 0f);
+        return Box(c, centre.X - area.size.X / 2f, centre.X + area.size.X / 2f, centre.Y - area.size.Y / 2f, centre.Y + area.size.Y / 2f);
     }
 
     static Threat Span(Component c, float left, float right, float floorY) => Box(c, left, right, floorY - 0.5f, floorY + BodyHeight);

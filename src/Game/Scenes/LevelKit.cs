@@ -99,7 +99,9 @@ public static class LevelKit
         // A level with tracks of its own instead of the world's day times ("approach,finale"): the first plays.
         if (map.map.properties.TryGet("levelTracks", out var own) && own.type == MapPropertyType.String)
             MusicTemplate.UseOwnTracks(music, own.stringValue.Split(','));
-        LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);
+        // The strips stand on the start's floor, or lower where a map's hollows would show the sky under them.
+        float backdropFloor = map.map.properties.TryGet("backdropFloor", out var f) && f.type is MapPropertyType.Float or MapPropertyType.Int ? f.floatValue : start.Y;
+        LevelBackdrop.Build(world, backdropFloor, new GameObject("Backdrops").transform, camera.transform);
 
         var templates = EngineRuntime.Current.Templates;
         CaveMarkers.Convert(map, manager, templates);

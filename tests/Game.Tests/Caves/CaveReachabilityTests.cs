@@ -22,7 +22,7 @@ public sealed class CaveReachabilityTests
 
     static readonly string[] ShotAt = [CaveTemplates.Box, CaveTemplates.CrackedWall, CaveTemplates.LooseBlock];
 
-    public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level9Bonus",
+    public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level7Bonus", "Level8Bonus", "Level9Bonus",
         "Level16Bonus", "Level17Bonus", "Level18Bonus", "Level19Bonus", "LevelXBonus"];
 
     static LevelReachability Cave(string name) => BakedLevel.Read(ContentPaths.Get("maps", "caves", name + ".tmj"), LevelReachabilityTests.Hero);
@@ -66,6 +66,8 @@ public sealed class CaveReachabilityTests
     [InlineData("Level17Bonus", false)]
     [InlineData("Level18Bonus", false)]
     [InlineData("Level19Bonus", false)]
+    [InlineData("Level7Bonus", false)]
+    [InlineData("Level8Bonus", false)]
     public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_Level4s_the_grail(string cave, bool grail)
     {
         var map = Cave(cave);
@@ -114,6 +116,8 @@ public sealed class CaveReachabilityTests
     [InlineData("Level17")]
     [InlineData("Level18")]
     [InlineData("Level19")]
+    [InlineData("Level7")]
+    [InlineData("Level8")]
     public void A_levels_cave_spot_stands_where_the_hero_walks_and_Level0_has_none(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);

@@ -163,4 +163,18 @@ public sealed class LevelCheckTests
         var findings = Check(rows, objects, props: props);
         Assert.True(found == findings.Any(f => f.Rule == rule), $"{room}: {string.Join("; ", findings)}");
     }
+
+    [Theory]
+    [InlineData(5f, 0)]    // nothing but the fish's own water near it, nothing near the cannon
+    [InlineData(24f, 1)]   // a zombie on the fish's screen
+    [InlineData(36f, 1)]   // a zombie beside the cannon
+    public void A_fish_comes_with_its_water_and_a_cannon_is_a_new_thing_met_alone(float zombieX, int found)
+    {
+        var water = new Threat("Water", "W", 18f, 16f, 20f, 0.5f, 4f);
+        var fish = new Threat("Fish", "F", 18f, 17f, 19f, 1f, 8f);
+        var findings = Check(Flat(), [new PlanObject("Cannon", "K", 40.5f, 3f, 0, 0) { Properties = new Dictionary<string, string> { ["ForceX"] = "6", ["ForceY"] = "8" } }], [water, fish, Patrol("Z", zombieX)],
+            new HashSet<string> { "Zombie", "Water" });
+
+        Assert.Equal(found, findings.Count(f => f.Rule == LevelCheck.FirstMeeting));
+    }
 }

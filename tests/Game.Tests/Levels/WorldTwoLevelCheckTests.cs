@@ -25,6 +25,8 @@ public sealed class WorldTwoLevelCheckTests
 
     [Theory]
     [InlineData("Level6")]
+    [InlineData("Level7")]
+    [InlineData("Level8")]
     [InlineData("Level9")]
     public void A_forest_level_passes_the_level_check(string level)
     {
@@ -37,6 +39,8 @@ public sealed class WorldTwoLevelCheckTests
     // Every forest level has a cave: one mouth in the level, and the cave's own map beside the levels.
     [Theory]
     [InlineData("Level6")]
+    [InlineData("Level7")]
+    [InlineData("Level8")]
     [InlineData("Level9")]
     public void A_forest_level_has_one_cave_mouth_and_its_cave(string level)
     {

@@ -21,6 +21,8 @@ public sealed class LevelLoadTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level7")]
+    [InlineData("Level8")]
     [InlineData("Level9")]
     [InlineData("Level12")]
     [InlineData("Level16")]

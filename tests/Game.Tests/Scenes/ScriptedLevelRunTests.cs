@@ -12,6 +12,8 @@ public sealed class ScriptedLevelRunTests
     [InlineData(3, 45, "Level3Run.txt")]  // says "not now" to the rating request before the goal, takes the extra life
     [InlineData(4, 45, "Level4Run.txt")]
     [InlineData(6, 58, "Level6Run.txt")] // throws at each plant, snail and bat, and takes no hurt
+    [InlineData(7, 66, "Level7Run.txt")] // throws at each fish and snail, rides both cannons, and takes no hurt
+    [InlineData(8, 58, "Level8Run.txt")] // waits out the first crow's egg, throws at the fish, plant and bat, rides the cannon
     [InlineData(9, 58, "Level9Run.txt")] // rides the cannon and outruns the bats; one hurt, in the bat hollow
     [InlineData(16, 62, "Level16Run.txt")] // throws at each ghost, skeleton and the zombie, and takes no hurt
     [InlineData(17, 64, "Level17Run.txt")] // throws at each plant, the bat, the fish, witches, skeletons and the zombie, and takes no hurt

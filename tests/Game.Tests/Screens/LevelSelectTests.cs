@@ -243,10 +243,11 @@ public sealed class LevelSelectBuildTests : IDisposable
     {
         Assert.True(runtime.LoadSceneNow(SceneNames.LevelSelect));
         var state = GameManager.instance!;
-        state.lastPlayedLevel = 7;
+        // The first level not built yet (the levels are being built in no fixed order).
+        int unbuilt = Enumerable.Range(1, 20).First(i => !SceneManager.IsBuilt("Level" + i));
+        state.lastPlayedLevel = unbuilt;
         var figure = EngineObject.FindObjectOfType<LevelSelectController>()!;
         for (int i = 0; i < 90; i++) runtime.Frame(1f / 60f);
-        Assert.False(SceneManager.IsBuilt("Level7"));
 
         using var log = Debug.Capture();
         InputSystem.Of(runtime).Virtual!.SetKey(Key.Space, true);
@@ -254,7 +255,7 @@ public sealed class LevelSelectBuildTests : IDisposable
 
         Assert.Equal(SceneNames.LevelSelect, SceneManager.GetActiveScene().name);
         Assert.True(figure.playerCanClick);
-        Assert.Single(log.Entries, e => e.Message.Contains("Level 7"));
+        Assert.Single(log.Entries, e => e.Message.Contains("Level " + unbuilt));
         Assert.Empty(log.Errors);
     }
 
