@@ -56,6 +56,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level11")]
     [InlineData("Level12")]
     public void A_level_leads_from_the_start_to_the_goal_with_room_for_the_camera_past_it(string level)
     {
@@ -88,6 +89,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level11")]
     [InlineData("Level12")]
     public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached_and_checkpoints_respawn_on_floor(string level)
     {
@@ -114,6 +116,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level11")]
     [InlineData("Level12")]
     public void A_level_has_each_of_the_four_letters_once_and_every_one_can_be_taken(string level)
     {
