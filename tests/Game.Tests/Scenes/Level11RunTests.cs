@@ -19,4 +19,18 @@ public sealed class Level11RunTests
         // Five to start with and the two of the letter bonus: no life lost.
         Assert.Equal(7, saved.GetInt("currentLives"));
     }
+
+    [Fact]
+    public void A_scripted_run_drops_into_the_cave_cellar_opens_the_caves_box_and_loose_block_and_comes_back_out_beside_the_mouth()
+    {
+        using var run = new HeadlessRun("--scene", "Level11", "--at", "144.5,6", "--seconds", "19", "--input", HeadlessRun.Script("Level11CaveRun.txt"));
+        var root = run.Report;
+        Assert.True(run.Scene == "Level11", $"the run ended in {run.Scene}, hero at {root.GetProperty("hero")}");
+        float x = root.GetProperty("hero").GetProperty("x").GetSingle();
+        Assert.InRange(x, 150f, 164f); // back in the cellar, between the way in and its far wall
+        Assert.Equal(0, root.GetProperty("errorCount").GetInt32());
+        // The loose block's life at least; the box may give one too.
+        Assert.InRange(root.GetProperty("lives").GetInt32(), 6, 7);
+        Assert.True(root.GetProperty("coins").GetInt32() > 12, "the cave's coins are worth the detour");
+    }
 }
