@@ -23,9 +23,7 @@ public sealed class WorldThreeLevelCheckTests
     [InlineData("Level11")]
     public void A_town_level_passes_the_level_check(string level)
     {
-        var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
-        var threats = RealLevelRuntime.Threats(level, grid);
-        var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetBefore(level));
+        var findings = WorldOneCheckTests.Check(level).Run(MetBefore(level));
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 
