@@ -4,6 +4,7 @@ using Vimo.Engine.Physics;
 using Vimo.Game.Enemies;
 using Vimo.Game.Enemies.Flyers;
 using Vimo.Game.Enemies.Shooters;
+using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Hazards;
 
@@ -12,7 +13,7 @@ namespace Vimo.Game.Authoring;
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
-/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's or skull's range, a cauldron's splash column, spikes and water.
+/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's or skull's range, a cauldron's splash column, a witch's or ghost's flight, spikes and water.
 /// </summary>
 public static class LevelThreats
 {
@@ -78,6 +79,11 @@ public static class LevelThreats
             var p = kessel.transform.position;
             threats.Add(Box(kessel, p.X - 1f, p.X + 1f, p.Y - 0.5f, p.Y + KesselSplashTop));
         }
+        // Witches and ghosts fly between their points at the hero's height, down to the floor under them.
+        foreach (var witch in Found<WitchController>())
+            if (witch.leftPoint != null && witch.rightPoint != null) threats.Add(Flier(grid, witch, witch.leftPoint, witch.rightPoint));
+        foreach (var ghost in Found<GhostController>())
+            if (ghost.leftPoint != null && ghost.rightPoint != null) threats.Add(Flier(grid, ghost, ghost.leftPoint, ghost.rightPoint));
         foreach (var strip in Found<SurfaceStrip>())
         {
             var go = strip.gameObject;
@@ -89,6 +95,12 @@ public static class LevelThreats
                 c.Y - area.size.Y / 2f - 0.5f, c.Y + area.size.Y / 2f + 1f));
         }
         return threats;
+    }
+
+    static Threat Flier(LevelReachability grid, Component c, Transform left, Transform right)
+    {
+        var p = c.transform.position;
+        return Box(c, left.position.X - 0.5f, right.position.X + 0.5f, FloorBelow(grid, p.X, p.Y) - 0.5f, p.Y + BodyHeight);
     }
 
     static List<T> Found<T>() where T : Component
