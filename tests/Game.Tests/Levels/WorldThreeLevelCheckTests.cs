@@ -37,4 +37,18 @@ public sealed class WorldThreeLevelCheckTests
         Assert.Single(grid.Objects, o => o.Class == Vimo.Game.Caves.CaveMarkers.CaveSpot);
         Assert.True(File.Exists(ContentPaths.Get("maps", "caves", level + "Bonus.tmj")), $"{level} has no cave map");
     }
+
+    // The check only sees what it reads as a threat: the town's new enemies must be among them, with their reach.
+    [Theory]
+    [InlineData("Skull1", "Skull", 8f, 8f)]         // on the street at y 6: spits bones as far as it sees the hero, at its own height
+    [InlineData("Kessel1", "Kessel", 1f, 12f)]      // on the street too: throws its brew straight up, well over a jumping hero
+    public void The_check_reads_a_skulls_range_and_a_cauldrons_splash_column(string name, string cls, float halfWidth, float reachesUpTo)
+    {
+        var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", "Level11.tmj"), LevelReachabilityTests.Hero);
+        var threat = Assert.Single(RealLevelRuntime.Threats("Level11", grid), t => t.Name == name);
+
+        Assert.Equal(cls, threat.Class);
+        Assert.Equal(halfWidth, (threat.Right - threat.Left) / 2f, 2);
+        Assert.InRange(threat.Top, reachesUpTo - 0.5f, reachesUpTo + 0.5f);
+    }
 }
