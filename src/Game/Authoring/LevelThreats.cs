@@ -13,11 +13,12 @@ namespace Vimo.Game.Authoring;
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
-/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, a fish's leap, the area where a crow spawner sends its crow, a witch's or ghost's flight, spikes and water.
+/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's or skull's range, a cauldron's splash column, a fish's leap, the area where a crow spawner sends its crow, a witch's or ghost's flight, spikes and water.
 /// </summary>
 public static class LevelThreats
 {
     const float BodyHeight = 2f; // how far above its floor a walker or pouncer reaches
+    const float KesselSplashTop = 6f; // thrown from 2 above the pot, the splash rises about 3.4 more
 
     // The map's objects by name: a built object is found under its map object's name (its layer is its parent).
     [ThreadStatic] static Dictionary<string, string>? classOf;
@@ -71,6 +72,17 @@ public static class LevelThreats
             var rb = fish.GetComponent<Rigidbody2D>()!;
             float speed = fish.forceY * 1.1f, rise = speed * speed / (2f * MathF.Abs(Physics2D.gravity.Y) * rb.gravityScale);
             threats.Add(Box(fish, p.X - 1f, p.X + 1f, p.Y - 0.5f, p.Y + rise + 1f));
+        }
+        foreach (var skull in Found<SkullController>())
+        {
+            var p = skull.transform.position;
+            threats.Add(Box(skull, p.X - skull.shootFromDistance, p.X + skull.shootFromDistance, p.Y - 0.5f, p.Y + BodyHeight));
+        }
+        // A cauldron throws its brew straight up: its body and the column over it, as high as the splash rises.
+        foreach (var kessel in Found<KesselController>())
+        {
+            var p = kessel.transform.position;
+            threats.Add(Box(kessel, p.X - 1f, p.X + 1f, p.Y - 0.5f, p.Y + KesselSplashTop));
         }
         // Witches and ghosts fly between their points at the hero's height, down to the floor under them.
         foreach (var witch in Found<WitchController>())

@@ -23,7 +23,7 @@ public sealed class CaveReachabilityTests
     static readonly string[] ShotAt = [CaveTemplates.Box, CaveTemplates.CrackedWall, CaveTemplates.LooseBlock];
 
     public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level7Bonus", "Level8Bonus", "Level9Bonus",
-        "Level16Bonus", "Level17Bonus", "Level18Bonus", "Level19Bonus", "LevelXBonus"];
+        "Level11Bonus", "Level16Bonus", "Level17Bonus", "Level18Bonus", "Level19Bonus", "LevelXBonus"];
 
     static LevelReachability Cave(string name) => BakedLevel.Read(ContentPaths.Get("maps", "caves", name + ".tmj"), LevelReachabilityTests.Hero);
 
@@ -62,6 +62,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level4Bonus", true)]
     [InlineData("Level6Bonus", false)]
     [InlineData("Level9Bonus", false)] // the Holy Cross: see the cave run
+    [InlineData("Level11Bonus", false)]
     [InlineData("Level16Bonus", false)]
     [InlineData("Level17Bonus", false)]
     [InlineData("Level18Bonus", false)]
@@ -112,6 +113,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level4")]
     [InlineData("Level6")]
     [InlineData("Level9")]
+    [InlineData("Level11")]
     [InlineData("Level16")]
     [InlineData("Level17")]
     [InlineData("Level18")]

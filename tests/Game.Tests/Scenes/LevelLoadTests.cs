@@ -24,6 +24,7 @@ public sealed class LevelLoadTests
     [InlineData("Level7")]
     [InlineData("Level8")]
     [InlineData("Level9")]
+    [InlineData("Level11")]
     [InlineData("Level12")]
     [InlineData("Level16")]
     [InlineData("Level17")]
