@@ -25,6 +25,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level2Bonus")]
     [InlineData("Level3Bonus")]
     [InlineData("Level4Bonus")]
+    [InlineData("Level13Bonus")]
     public void From_the_start_every_treasure_coin_and_artefact_of_a_cave_can_be_had_and_the_exit_walked_into(string cave)
     {
         var map = Cave(cave);
@@ -54,6 +55,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level2Bonus", false)]
     [InlineData("Level3Bonus", false)]
     [InlineData("Level4Bonus", true)]
+    [InlineData("Level13Bonus", false)]
     public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_Level4s_the_grail(string cave, bool grail)
     {
         var map = Cave(cave);
@@ -75,6 +77,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
+    [InlineData("Level13")]
     public void A_levels_cave_spot_stands_where_the_hero_walks_and_Level0_has_none(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);

@@ -4,6 +4,7 @@ using Vimo.Engine.Physics;
 using Vimo.Game.Enemies;
 using Vimo.Game.Enemies.Flyers;
 using Vimo.Game.Enemies.Shooters;
+using Vimo.Game.Enemies.Spooks;
 using Vimo.Game.Enemies.Walkers;
 using Vimo.Game.Hazards;
 
@@ -12,7 +13,8 @@ namespace Vimo.Game.Tests.Levels;
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
-/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's range, spikes and water.
+/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's and a skull's range, a cauldron's brew, a witch's and a ghost's patrol
+/// down to the floor under it, spikes and water.
 /// </summary>
 internal static class LevelThreats
 {
@@ -67,6 +69,24 @@ internal static class LevelThreats
             var p = plant.transform.position;
             threats.Add(Box(plant, p.X - plant.shootFromDistance, p.X + plant.shootFromDistance, p.Y - 0.5f, p.Y + BodyHeight));
         }
+        foreach (var skull in Found<SkullController>())
+        {
+            var p = skull.transform.position;
+            threats.Add(Box(skull, p.X - skull.shootFromDistance, p.X + skull.shootFromDistance, p.Y - 0.5f, p.Y + BodyHeight));
+        }
+        // The brew goes straight up out of the pot and comes down on it.
+        foreach (var kessel in Found<KesselController>())
+        {
+            var p = kessel.transform.position;
+            threats.Add(Box(kessel, p.X - 1f, p.X + 1f, p.Y - 0.5f, p.Y + 6f));
+        }
+        // Fliers patrol between their points and come down to the hero's height, so they reach the floor below.
+        foreach (var witch in Found<WitchController>())
+            if (witch.leftPoint != null && witch.rightPoint != null && witch.witchToMove != null)
+                threats.Add(Flier(grid, witch, witch.leftPoint.position.X, witch.rightPoint.position.X, witch.witchToMove.transform.position));
+        foreach (var ghost in Found<GhostController>())
+            if (ghost.leftPoint != null && ghost.rightPoint != null && ghost.ghostToMove != null)
+                threats.Add(Flier(grid, ghost, ghost.leftPoint.position.X, ghost.rightPoint.position.X, ghost.ghostToMove.transform.position));
         foreach (var strip in Found<SurfaceStrip>())
         {
             var go = strip.gameObject;
@@ -86,6 +106,9 @@ internal static class LevelThreats
         EngineObject.FindObjectsOfType(list);
         return list;
     }
+
+    static Threat Flier(Scenes.LevelReachability grid, Component c, float left, float right, Vector3 at) =>
+        Box(c, left - 0.5f, right + 0.5f, FloorBelow(grid, at.X, at.Y) - 0.5f, at.Y + 1f);
 
     static Threat Span(Component c, float left, float right, float floorY) => Box(c, left, right, floorY - 0.5f, floorY + BodyHeight);
 
