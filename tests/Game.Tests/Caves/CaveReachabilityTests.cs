@@ -26,6 +26,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level3Bonus")]
     [InlineData("Level4Bonus")]
     [InlineData("Level13Bonus")]
+    [InlineData("Level14Bonus")]
     public void From_the_start_every_treasure_coin_and_artefact_of_a_cave_can_be_had_and_the_exit_walked_into(string cave)
     {
         var map = Cave(cave);
@@ -51,12 +52,13 @@ public sealed class CaveReachabilityTests
     }
 
     [Theory]
-    [InlineData("Level1Bonus", false)]
-    [InlineData("Level2Bonus", false)]
-    [InlineData("Level3Bonus", false)]
-    [InlineData("Level4Bonus", true)]
-    [InlineData("Level13Bonus", false)]
-    public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_Level4s_the_grail(string cave, bool grail)
+    [InlineData("Level1Bonus", "")]
+    [InlineData("Level2Bonus", "")]
+    [InlineData("Level3Bonus", "")]
+    [InlineData("Level4Bonus", "HolyGrail")]
+    [InlineData("Level13Bonus", "")]
+    [InlineData("Level14Bonus", "HolyCrown")]
+    public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_the_artefact_hidden_in_it(string cave, string artefact)
     {
         var map = Cave(cave);
         var classes = map.Objects.Select(o => o.Class).ToList();
@@ -66,7 +68,7 @@ public sealed class CaveReachabilityTests
         Assert.Contains(classes, c => c is CaveTemplates.CrackedWall or CaveTemplates.LooseBlock);
         Assert.Contains(CaveTemplates.Spot, classes);
         Assert.Equal(CaveTemplates.Exit, Assert.Single(map.Objects, o => o.Class == CaveTemplates.Exit).Name);
-        Assert.Equal(grail, classes.Contains("HolyGrail"));
+        Assert.Equal(artefact, string.Concat(classes.Where(CaveTemplates.Artefacts.Contains)));
         var names = map.Objects.Select(o => o.Name).Where(n => n.Length > 0).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
     }
@@ -78,6 +80,7 @@ public sealed class CaveReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level13")]
+    [InlineData("Level14")]
     public void A_levels_cave_spot_stands_where_the_hero_walks_and_Level0_has_none(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);

@@ -16,6 +16,7 @@ public sealed class LateTownLevelCheckTests
     // The market brings the skull and the cauldron; the rooftops only mix what came before.
     [Theory]
     [InlineData("Level13")]
+    [InlineData("Level14", "Skull", "Kessel")]
     public void A_market_or_rooftop_level_passes_the_level_check(string level, params string[] alsoMet)
     {
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);

@@ -23,6 +23,7 @@ public sealed class LevelLoadTests
     [InlineData("Level6")]
     [InlineData("Level12")]
     [InlineData("Level13")]
+    [InlineData("Level14")]
     public void A_level_loads_with_hero_camera_hud_and_its_markers_keeps_its_enemies_on_their_floors_and_logs_no_complaint(string levelName)
     {
         using var log = Debug.Capture();

@@ -9,6 +9,7 @@ public sealed class ScriptedLevelRunTests
     [InlineData(1, 36, "Level1Run.txt")]
     [InlineData(6, 58, "Level6Run.txt")] // throws at each plant, snail and bat, and takes no hurt
     [InlineData(13, 68, "Level13Run.txt")] // waits out each cauldron's splash, shoots skulls, witches, zombies and the snail
+    [InlineData(14, 74, "Level14Run.txt")] // over the roofs; a bat or a witch on the washing line costs a heart, not a life
     public void A_scripted_run_crosses_the_level_to_its_goal_without_losing_a_life_and_the_level_end_opens_the_map(int level, int seconds, string script)
     {
         string name = "Level" + level;
