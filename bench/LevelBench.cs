@@ -4,7 +4,7 @@ using Vimo.Game.Scenes.Registry;
 
 namespace Vimo.Bench;
 
-/// <summary>A real level of the game, headless, with the hero running right and hopping every second.</summary>
+/// <summary>A real level of the game, headless, with the hero running right and hopping every second; he never runs out of lives.</summary>
 public sealed class LevelBench : IBenchScene
 {
     readonly string level;
@@ -20,6 +20,7 @@ public sealed class LevelBench : IBenchScene
         this.level = level;
         GameScenes.Register(Runtime);
         if (!Runtime.LoadSceneNow(level)) throw new InvalidOperationException($"{level} cannot be loaded");
+        Desktop.Bench.BenchLives.Keep(Runtime);
         keys = InputSystem.Of(Runtime).Virtual!;
         keys.SetKey(Key.RightArrow, true);
     }

@@ -12,10 +12,11 @@ namespace Vimo.Bench;
 /// </summary>
 public static class Program
 {
-    const int WarmupFrames = 600, MeasuredFrames = 3000;
+    const int WarmupFrames = 600, MeasuredFrames = 3000, SampledFrames = 30000;
 
     public static int Main(string[] args)
     {
+        if (args.Contains("--window")) return WindowBench.Run(args);
         if (args.Contains("--bdn"))
         {
             BenchmarkRunner.Run<FrameBenchmark>(args: args.Where(a => a != "--bdn").ToArray());
@@ -46,7 +47,22 @@ public static class Program
         Console.WriteLine($"update+physics ms/frame: mean {times.Average():0.000}  median {times[MeasuredFrames / 2]:0.000}  p99 {times[MeasuredFrames * 99 / 100]:0.000}  max {times[^1]:0.000}");
         Console.WriteLine($"allocated bytes/frame: {(double)bytes / MeasuredFrames:0.0}  (total {bytes})");
         Console.WriteLine($"GCs during measurement: gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}");
+        if (bytes > 0) NameAllocations(scene);
         return 0;
+    }
+
+    // Enough frames for a few hundred of the runtime's samples, one about every 100 KB.
+    static void NameAllocations(IBenchScene scene)
+    {
+        using var sampler = new AllocationSampler();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        sampler.Start();
+        for (int i = 0; i < SampledFrames; i++) scene.Frame();
+        sampler.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"what allocates, sampled over {SampledFrames} more frames ({(double)bytes / SampledFrames:0.0} bytes/frame):");
+        foreach (var (type, sampled, share) in sampler.Top(12))
+            Console.WriteLine($"  {share,6:P1}  {type}");
     }
 }
 

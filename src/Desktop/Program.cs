@@ -41,6 +41,7 @@ public static class Program
         using var platform = DesktopPlatform.Install(session, devices: !options.Headless);
         quitOnSignal.Attach(session);
         var stats = options.Bench ? new FrameStats() : null;
+        if (options.Bench) Bench.BenchLives.Keep(session.Runtime);
         if (options.Headless) HeadlessHost.Run(session, stats);
         else WindowHost.Run(session, options, stats, platform);
         if (stats != null) output.WriteLine(stats.Summary());

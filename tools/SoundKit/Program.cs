@@ -2,11 +2,12 @@ using System.Diagnostics;
 using Vimo.Sound.Kit;
 using Vimo.Sound.Synth;
 
-// Renders every sound and music track into content/sounds and content/music.
-//   dotnet run --project tools/SoundKit [-- --only NAME] [--out DIR] [--list]
+// Renders every sound and music track into content/sounds and content/music; --mastering measures every track
+// instead and writes the table the game streams its music with.
+//   dotnet run --project tools/SoundKit [-- --only NAME] [--out DIR] [--list] [--mastering]
 string? only = null;
 string? outRoot = null;
-bool list = false;
+bool list = false, mastering = false;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -14,8 +15,9 @@ for (int i = 0; i < args.Length; i++)
         case "--only" when i + 1 < args.Length: only = args[++i]; break;
         case "--out" when i + 1 < args.Length: outRoot = args[++i]; break;
         case "--list": list = true; break;
+        case "--mastering": mastering = true; break;
         default:
-            Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: SoundKit [--only NAME] [--out DIR] [--list]");
+            Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: SoundKit [--only NAME] [--out DIR] [--list] [--mastering]");
             return 2;
     }
 }
@@ -28,6 +30,22 @@ if (list)
 }
 
 string? repo = FindRepoRoot(Directory.GetCurrentDirectory()) ?? FindRepoRoot(AppContext.BaseDirectory);
+if (mastering)
+{
+    if (repo is null)
+    {
+        Console.Error.WriteLine("cannot find the repository (Vimo.sln)");
+        return 2;
+    }
+    var clock = Stopwatch.StartNew();
+    var tracks = Catalog.Music();
+    var measured = new TrackMastering[tracks.Count];
+    Parallel.For(0, tracks.Count, i => measured[i] = TrackMastering.Measure(tracks[i].Song!));
+    string path = Path.Combine(repo, MasteringTable.EntriesPath);
+    File.WriteAllText(path, MasteringTable.Source(tracks.Select((t, i) => (t, measured[i]))));
+    Console.WriteLine($"{tracks.Count} tracks measured into {path} ({clock.ElapsedMilliseconds} ms)");
+    return 0;
+}
 string? content = outRoot ?? (repo is null ? null : Path.Combine(repo, "content"));
 if (content is null)
 {

@@ -16,7 +16,6 @@ public sealed class GameSession : IDisposable
     readonly ErrorCollectorSink errors = new();
     readonly ScriptedInput? script;
     FileLogSink? logFile;
-    readonly Platform.MusicSetup music;
     readonly Action<InputChange> apply;
     readonly Action<bool> focus;
     InputRecorder? recorder;
@@ -52,23 +51,22 @@ public sealed class GameSession : IDisposable
         Debug.AddSink(errors);
         Application.persistentDataPath = folder;
         Runtime = new EngineRuntime { DataFolder = folder };
-        // Headless and recorded runs are repeatable: the same input gives the same run (enemy speeds, quotes, day times).
-        if (options.Headless || options.RecordFile != null)
-        {
-            Rand.Seed(script?.Seed ?? HeadlessSeed);
-            Runtime.isBatchMode = true;
-        }
+        // Headless and recorded runs are repeatable: the same input gives the same run (enemy speeds, quotes, day
+        // times). Benchmark runs draw the same numbers too, so two builds are measured on the same level.
+        if (options.Headless || options.RecordFile != null || options.Bench) Rand.Seed(script?.Seed ?? HeadlessSeed);
+        if (options.Headless || options.RecordFile != null) Runtime.isBatchMode = true;
         if (script != null)
             foreach (var (name, bytes) in script.StartFiles) StartFromRecordedFile(Path.Combine(folder, name), bytes);
         Runtime.Preferences = new PreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName));
         Runtime.QuitRequested = RequestQuit;
-        // Music is rendered from its notation and cached; a window run renders it all in the background.
-        music = Platform.MusicSetup.Install(Runtime, folder, prerender: !options.Headless);
+        // Music is made from its notation as it plays.
+        Platform.MusicSetup.Install(Runtime);
         GameScenes.Register(Runtime);
         // The player's options (volumes, assists, the window) hold from the first frame.
         Vimo.Game.Options.OptionsService.Of(Runtime);
         Demo.EngineDemoScene.Register(Runtime);
         Gallery.GalleryScene.Register(Runtime);
+        Bench.SceneTour.Register();
     }
 
     /// <summary>Sets up a run and loads its first scene; on a bad option or file gives null and a one-line error.</summary>
@@ -240,7 +238,6 @@ public sealed class GameSession : IDisposable
     {
         recorder?.Dispose();
         recorder = null;
-        music.Dispose();
         Debug.RemoveSink(errors);
         if (logFile != null)
         {

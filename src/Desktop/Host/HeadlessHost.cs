@@ -12,9 +12,10 @@ public static class HeadlessHost
     {
         while (!session.Done)
         {
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            stats?.FrameStarted();
             session.Frame(session.NextFrameSeconds(FrameSeconds));
-            stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            stats?.UpdateDone();
+            stats?.Presented();
         }
         session.Finish();
     }

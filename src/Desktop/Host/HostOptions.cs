@@ -21,6 +21,8 @@ public sealed class HostOptions
     public string? ReportFile { get; private init; }
     public string? ScreenshotFile { get; private init; }
     public bool Bench { get; private init; }
+    /// <summary>The window's first size, or null for the size the options give.</summary>
+    public (int Width, int Height)? Size { get; private init; }
     public bool Watch { get; private init; }
     public string? At { get; private init; }
     public bool Help { get; private init; }
@@ -55,6 +57,7 @@ public sealed class HostOptions
             ReportFile = result.GetValue(line.Report),
             ScreenshotFile = result.GetValue(line.Screenshot),
             Bench = result.GetValue(line.Bench),
+            Size = result.GetValue(line.Size),
             Watch = result.GetValue(line.Watch),
             At = result.GetValue(line.At),
         };
@@ -100,6 +103,13 @@ public sealed class HostOptions
             "At exit save the last frame as PNG (window mode only).");
         public readonly Option<bool> Bench = Flag("--bench",
             "At exit print frame-time statistics.");
+        public readonly Option<(int, int)?> Size = new("--size")
+        {
+            HelpName = "WxH",
+            Description = "Open the window at W x H pixels (e.g. 1920x1080) instead of the size the options give.",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = ParseSize,
+        };
 
         public readonly Option<bool> Watch = Flag("--watch",
             "For level designers (window only): rebuild the running level in place when its map, tilesets, plan or sprite sheets change on disk; F3 shows the level overlay.");
@@ -120,7 +130,7 @@ public sealed class HostOptions
             // The built-in --version and directives are not part of this game's command line.
             foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
             Root.Directives.Clear();
-            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Record, Report, Screenshot, Bench, Watch, At })
+            foreach (Option option in new Option[] { Scene, DataDir, Headless, Frames, Seconds, Input, Record, Report, Screenshot, Bench, Size, Watch, At })
                 Root.Options.Add(option);
             Root.Validators.Add(r =>
             {
@@ -170,6 +180,19 @@ public sealed class HostOptions
                 ? seconds
                 : Fail<double?>(r, $"{needs} (got '{text}')");
         }
+
+        static (int, int)? ParseSize(ArgumentResult r)
+        {
+            const string Needs = "--size needs WIDTHxHEIGHT, each from 320 to 7680";
+            if (One(r) is not { } text) return Fail<(int, int)?>(r, Needs);
+            string[] parts = text.Split('x');
+            return parts.Length == 2 && Dimension(parts[0]) is int w && Dimension(parts[1]) is int h
+                ? (w, h)
+                : Fail<(int, int)?>(r, $"{Needs} (got '{text}')");
+        }
+
+        static int? Dimension(string text) =>
+            int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 320 and <= 7680 ? n : null;
 
         // The value as typed, without reading it through its parser (a missing value would throw there).
         static string? Given(OptionResult? r) => r is { Tokens.Count: 1 } && !string.IsNullOrWhiteSpace(r.Tokens[0].Value) ? r.Tokens[0].Value : null;

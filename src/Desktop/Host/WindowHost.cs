@@ -68,6 +68,13 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         display.Prepare(settings.options);
         applySettings = () => display.Apply(settings.options);
         settings.Changed += applySettings;
+        // A benchmark measures what the machine can do, not the display's rate, at the size it asks for.
+        if (stats != null) graphics.SynchronizeWithVerticalRetrace = false;
+        if (options.Size is var (width, height))
+        {
+            graphics.PreferredBackBufferWidth = width;
+            graphics.PreferredBackBufferHeight = height;
+        }
         Window.AllowUserResizing = true;
         Window.Title = "Vimo";
         IsMouseVisible = true;
@@ -90,13 +97,13 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) ToggleFullscreen();
         previousKeys = keys;
 
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        stats?.FrameStarted();
         float dt = Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         // The mouse maps onto the canvas where the last frame put it.
         var pp = GraphicsDevice.PresentationParameters;
         platform.BeforeFrame(renderer?.layout.ui ?? ScreenLayout.For(pp.BackBufferWidth, pp.BackBufferHeight).ui);
         session.Frame(dt);
-        stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        stats?.UpdateDone();
         // The last frame is drawn (and captured, with --screenshot) before the window closes.
         if (session.Done) finishing = true;
         base.Update(gameTime);
@@ -116,10 +123,17 @@ internal sealed class VimoWindow : Microsoft.Xna.Framework.Game
         renderer ??= new MonoGameRenderer(GraphicsDevice);
         renderer.Draw(session.Runtime);
         base.Draw(gameTime);
-        display.WaitForCap(settings.options.frameCap);
+        display.WaitForCap(stats != null ? 0 : settings.options.frameCap);
         if (!finishing) return;
         if (options.ScreenshotFile != null) SaveScreenshot(options.ScreenshotFile);
         Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        stats?.DrawDone();
+        base.EndDraw(); // presents
+        stats?.Presented();
     }
 
     void SaveScreenshot(string path)

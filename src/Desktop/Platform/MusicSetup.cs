@@ -1,72 +1,49 @@
 using Vimo.Engine;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
-using Vimo.Sound.Cache;
+using Vimo.Sound.Kit;
+using Vimo.Sound.Sequencer;
 
 namespace Vimo.Desktop.Platform;
 
 /// <summary>
-/// The game ships its music as notation and renders it on the player's machine: this hooks the music cache
-/// into the runtime's audio library and, when asked, renders every track in the background so that a level's
-/// music is ready when it starts. A track asked for before it is ready renders there and then.
+/// The game ships its music as notation and makes it as it plays: this gives the runtime's audio library a
+/// streamed clip for every track the mastering table knows. Making a clip costs nothing; its samples are
+/// made on the audio stream thread while it plays.
 /// </summary>
-public sealed class MusicSetup : IDisposable
+public static class MusicSetup
 {
-    /// <summary>Overrides the cache folder, so test runs with fresh data folders share one set of renderings.</summary>
-    public const string CacheFolderVariable = "VIMO_MUSIC_CACHE";
+    /// <summary>Hooks the game's music in.</summary>
+    public static void Install(EngineRuntime runtime) => Install(runtime, new MusicTracks { Warn = Debug.LogWarning });
 
-    readonly MusicPrerender? prerender;
+    public static void Install(EngineRuntime runtime, MusicTracks tracks) =>
+        AudioLibrary.Of(runtime).Generator = name => MusicTracks.FramesOf(name) is int frames
+            ? AudioClip.Streamed(name, Vimo.Sound.Synth.Audio.Rate, 1, frames, new TrackSource(tracks, name))
+            : NewTrack(name);
 
-    MusicSetup(MusicCache cache, MusicPrerender? prerender)
+    // A track added since the mastering table was written has no length to stream with: it is rendered whole.
+    static AudioClip? NewTrack(string name)
     {
-        Cache = cache;
-        this.prerender = prerender;
+        Recipe? recipe = Catalog.Music().FirstOrDefault(r => r.Name == name);
+        if (recipe == null) return null;
+        Debug.LogWarning($"music '{name}' is not in the mastering table; it is rendered whole " +
+                         "(run: dotnet run --project tools/SoundKit -- --mastering)");
+        return AudioClip.Deferred(name, () => AudioClip.ReadWav(name, new MemoryStream(Vimo.Sound.Synth.WavFile.Encode(recipe.Build()))));
     }
 
-    public MusicCache Cache { get; }
-
-    /// <summary>True once the background rendering has looked at every track (or there is none).</summary>
-    public bool PrerenderFinished => prerender?.IsFinished ?? true;
-
-    /// <param name="cacheFolder">Where renderings go; default <see cref="CacheFolderVariable"/>, else the data folder's cache.</param>
-    /// <param name="prerender">Render every track in the background now (windowed play); headless runs render on demand.</param>
-    public static MusicSetup Install(EngineRuntime runtime, string dataFolder, bool prerender, string? cacheFolder = null)
+    sealed class TrackSource(MusicTracks tracks, string name) : IAudioStreamSource
     {
-        cacheFolder ??= Environment.GetEnvironmentVariable(CacheFolderVariable) is { Length: > 0 } fromEnvironment
-            ? fromEnvironment
-            : MusicCache.InDataFolder(dataFolder).Folder;
-        var cache = new MusicCache(cacheFolder, Vimo.Sound.Kit.Catalog.Music()) { Warn = Warn };
-        // A scene holds all its tracks but plays one: each is read or rendered when it first plays.
-        AudioLibrary.Of(runtime).Generator = name => cache.Knows(name) ? AudioClip.Deferred(name, () => Clip(cache, name) ?? AudioClip.Silent(name)) : null;
-        return new MusicSetup(cache, prerender ? MusicPrerender.Start(cache, Warn) : null);
+        public IAudioStream Open(int startFrame, bool loop) => new TrackStream(tracks, name, startFrame, loop);
     }
 
-    // Runs on the main thread: the background only ever writes files.
-    static AudioClip? Clip(MusicCache cache, string name)
+    // The song stream is made on the first read, on the stream thread, where building its score costs no frame.
+    sealed class TrackStream(MusicTracks tracks, string name, int startFrame, bool loop) : IAudioStream
     {
-        if (!cache.Knows(name)) return null;
-        try
-        {
-            return Read(cache, name);
-        }
-        catch (InvalidDataException e)
-        {
-            // Whole by its header but unreadable inside: throw it away and render once more.
-            Warn($"cached music '{name}' cannot be read ({e.Message}); rendering it again");
-            cache.Discard(name);
-            return Read(cache, name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A full or read-only disk costs the cache, not the music.
-            Warn($"music cache unusable ({e.Message}); '{name}' plays from memory");
-            return AudioClip.ReadWav(name, new MemoryStream(cache.Render(name)));
-        }
+        SongStream? stream;
+
+        public int Read(Span<short> destination) =>
+            (stream ??= tracks.Open(name, loop, startFrame)).Read(destination);
+
+        public void Dispose() => stream = null;
     }
-
-    static AudioClip Read(MusicCache cache, string name) => AudioClip.LoadWav(cache.Ensure(name)!, name);
-
-    static void Warn(string message) => Debug.LogWarning(message);
-
-    public void Dispose() => prerender?.Dispose();
 }

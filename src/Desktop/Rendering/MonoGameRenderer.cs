@@ -10,9 +10,11 @@ namespace Vimo.Desktop.Rendering;
 /// <summary>
 /// Draws a runtime's frame on a graphics device: the world's 320 × 180 pixels through <see cref="Camera2D.main"/>
 /// into a target at the canvas's 640 × 360 (two target pixels per world pixel, so world text can be drawn at
-/// canvas resolution), pixelation when a <see cref="Engine.Effects.PixelationEffect"/> is on, the UI into a
-/// 640 × 360 target, then both scaled by whole numbers into the window with black bars, and the
-/// <see cref="Engine.Effects.BlackOverlay"/> over the world (and the UI unless told otherwise).
+/// canvas resolution), pixelation when a <see cref="Engine.Effects.PixelationEffect"/> is on, the canvas over it
+/// in the same target, then that one picture scaled by a whole number into the window, opaque, with black bars.
+/// A canvas with a whole factor of its own is drawn straight onto the window instead. The
+/// <see cref="Engine.Effects.BlackOverlay"/> darkens the world (and the UI unless told otherwise) in the small
+/// target or as the picture is scaled, never as another picture over the window.
 /// Point sampling everywhere; nothing is allocated per frame once the textures are on the GPU.
 /// </summary>
 public sealed class MonoGameRenderer : IDisposable
@@ -23,9 +25,10 @@ public sealed class MonoGameRenderer : IDisposable
     readonly Texture2D white;
     readonly SpriteBatchDrawContext context;
     readonly RenderCollector collector = new();
-    readonly RenderTarget2D worldTarget, blockTarget, uiTarget;
+    readonly RenderTarget2D worldTarget, blockTarget;
     readonly Action drawPass;
     RenderTarget2D? captureTarget;
+    EngineRuntime? lastRuntime;
     Canvas? extraCanvas;
     bool hasFrame;
 
@@ -42,18 +45,17 @@ public sealed class MonoGameRenderer : IDisposable
         context = new SpriteBatchDrawContext(batch, textures, white);
         worldTarget = Target(ScreenLayout.WorldWidth * ScreenLayout.WorldDetail, ScreenLayout.WorldHeight * ScreenLayout.WorldDetail);
         blockTarget = Target(ScreenLayout.WorldWidth, ScreenLayout.WorldHeight);
-        uiTarget = Target(ScreenLayout.UiWidth, ScreenLayout.UiHeight);
         drawPass = DrawPass;
     }
 
     RenderTarget2D Target(int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.DiscardContents);
 
-    /// <summary>The world picture of the last frame (after pixelation), 640 × 360: each world pixel is 2 × 2.</summary>
+    /// <summary>
+    /// The picture of the last frame before it was scaled into the window, 640 × 360: the world after pixelation
+    /// (each world pixel is 2 × 2) and, unless the canvas has a scale of its own, the canvas over it.
+    /// </summary>
     public Texture2D worldImage => worldTarget;
-
-    /// <summary>The canvas picture of the last frame, 640 × 360, transparent where nothing was drawn.</summary>
-    public Texture2D uiImage => uiTarget;
 
     /// <summary>How the last frame was laid out in the window.</summary>
     public ScreenLayout layout { get; private set; }
@@ -76,18 +78,42 @@ public sealed class MonoGameRenderer : IDisposable
         }
         // Read-only, so no drawing code can create, destroy or re-parent objects mid-frame.
         runtime.ReadOnlyPass(drawPass);
-        extraCanvas = null;
+        lastRuntime = runtime;
     }
 
     void DrawPass()
     {
         Collect();
-        DrawWorld();
-        DrawUi();
-        hasFrame = true;
         var pp = device.PresentationParameters;
+        var l = ScreenLayout.For(pp.BackBufferWidth, pp.BackBufferHeight, uiOwnWholeFactor);
+        layout = l;
+        float fade = Math.Clamp(collector.overlayAlpha, 0f, 1f);
+        fadeUi = fade > 0 && collector.overlayCoversUi;
+        DrawWorld(fade > 0 && !fadeUi ? fade : 0f);
+        // The canvas covers the world exactly unless it has a scale of its own: then it goes straight onto the
+        // window, otherwise into the world's target at its own pixels, so the window takes one opaque picture.
+        if (CanvasInTarget) DrawCanvas(Matrix.Identity, 1f);
+        hasFrame = true;
         device.SetRenderTarget(null);
         Compose(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    bool fadeUi;
+
+    bool CanvasInTarget => layout.ui == layout.world;
+
+    /// <summary>The last frame's picture into the bound target of the given size: one opaque pass, then the canvas if it has a scale of its own.</summary>
+    void Compose(int width, int height)
+    {
+        var l = layout;
+        if (!l.world.Contains(new Rectangle(0, 0, width, height))) device.Clear(Color.Black);
+        float shade = fadeUi ? 1f - Math.Clamp(collector.overlayAlpha, 0f, 1f) : 1f;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(worldTarget, l.world, new Color(shade, shade, shade, 1f));
+        batch.End();
+        if (!CanvasInTarget)
+            DrawCanvas(Matrix.CreateScale(l.ui.Width / (float)ScreenLayout.UiWidth, l.ui.Height / (float)ScreenLayout.UiHeight, 1f)
+                       * Matrix.CreateTranslation(l.ui.X, l.ui.Y, 0f), shade);
     }
 
     void Collect()
@@ -98,7 +124,8 @@ public sealed class MonoGameRenderer : IDisposable
             if (ReferenceEquals(collector.GetUi(i), extraCanvas)) extraCanvas = null;
     }
 
-    void DrawWorld()
+    /// <param name="fade">How far the black overlay darkens the world alone (0: not at all).</param>
+    void DrawWorld(float fade)
     {
         var camera = collector.camera;
         device.SetRenderTarget(worldTarget);
@@ -110,6 +137,30 @@ public sealed class MonoGameRenderer : IDisposable
             context.End();
         }
         if (collector.pixelationBlockCount > 0) Pixelate(ScreenLayout.PixelationBlocks(collector.pixelationBlockCount));
+        Flatten(fade);
+    }
+
+    // Translucent sprites lower the target's alpha as well as blending their colour, and the world has always
+    // been shown as its colour times that alpha: folded in here over the small target, with the overlay, so
+    // the window's pass is opaque.
+    // One per renderer: a blend state belongs to the device it is first used on.
+    readonly BlendState foldAlpha = new()
+    {
+        Name = "FoldAlpha",
+        ColorSourceBlend = Blend.Zero, ColorDestinationBlend = Blend.DestinationAlpha,
+        AlphaSourceBlend = Blend.One, AlphaDestinationBlend = Blend.Zero,
+    };
+
+    void Flatten(float fade)
+    {
+        var all = new Rectangle(0, 0, worldTarget.Width, worldTarget.Height);
+        batch.Begin(SpriteSortMode.Deferred, foldAlpha, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(white, all, Color.White);
+        batch.End();
+        if (fade <= 0) return;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(white, all, new Color(0f, 0f, 0f, fade));
+        batch.End();
     }
 
     // Down into the corner of a spare target, then back up over the whole world target, point sampled both ways.
@@ -122,32 +173,14 @@ public sealed class MonoGameRenderer : IDisposable
         Blit(blockTarget, new Rectangle(0, 0, worldTarget.Width, worldTarget.Height), new Rectangle(0, 0, blocks.X, blocks.Y));
     }
 
-    void DrawUi()
+    /// <summary>Every visible canvas into the bound target, last the host's and the on-screen buttons over them.</summary>
+    void DrawCanvas(Matrix toTarget, float shade)
     {
-        device.SetRenderTarget(uiTarget);
-        device.Clear(Color.Transparent);
-        context.BeginUi();
+        context.BeginUi(toTarget, shade);
         for (int i = 0; i < collector.uiCount; i++) collector.GetUi(i).DrawUi(context);
         extraCanvas?.DrawUi(context);
-        // The on-screen buttons sit over every canvas.
         if (touch is { isVisible: true }) touch.DrawUi(context);
         context.End();
-    }
-
-    /// <summary>Puts the two pictures and the overlay into the bound target of the given size.</summary>
-    void Compose(int width, int height)
-    {
-        var l = ScreenLayout.For(width, height, uiOwnWholeFactor);
-        layout = l;
-        device.Clear(Color.Black);
-        float fade = collector.overlayAlpha;
-        var black = new Color(0f, 0f, 0f, fade);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(worldTarget, l.world, Color.White);
-        if (fade > 0 && !collector.overlayCoversUi) batch.Draw(white, l.world, black);
-        batch.Draw(uiTarget, l.ui, Color.White);
-        if (fade > 0 && collector.overlayCoversUi) batch.Draw(white, new Rectangle(0, 0, width, height), black);
-        batch.End();
     }
 
     void Blit(Texture2D source, Rectangle destination, Rectangle? sourceRect)
@@ -163,7 +196,6 @@ public sealed class MonoGameRenderer : IDisposable
     /// </summary>
     public void CaptureFrame(string pngPath)
     {
-        if (!hasFrame) throw new InvalidOperationException("no frame has been drawn yet");
         var pixels = ReadFrame(out int width, out int height);
         using var image = new Texture2D(device, width, height, false, SurfaceFormat.Color);
         image.SetData(pixels);
@@ -176,7 +208,7 @@ public sealed class MonoGameRenderer : IDisposable
     /// <summary>The last frame as the window shows it, row by row from the top.</summary>
     public Color[] ReadFrame(out int width, out int height)
     {
-        if (!hasFrame) throw new InvalidOperationException("no frame has been drawn yet");
+        if (!hasFrame || lastRuntime == null) throw new InvalidOperationException("no frame has been drawn yet");
         var pp = device.PresentationParameters;
         width = pp.BackBufferWidth; height = pp.BackBufferHeight;
         if (captureTarget == null || captureTarget.Width != width || captureTarget.Height != height)
@@ -185,21 +217,22 @@ public sealed class MonoGameRenderer : IDisposable
             captureTarget = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         }
         device.SetRenderTarget(captureTarget);
-        Compose(width, height);
+        (int w, int h) = (width, height);
+        lastRuntime.ReadOnlyPass(() => Compose(w, h));
         device.SetRenderTarget(null);
         var pixels = new Color[width * height];
         captureTarget.GetData(pixels);
-        // Blending a half-clear overlay also lowers the target's alpha; the window ignores it, a PNG would not.
+        // The canvas's translucent parts lower the picture's alpha; the window ignores it, a PNG would not.
         for (int i = 0; i < pixels.Length; i++) pixels[i].A = 255;
         return pixels;
     }
 
     public void Dispose()
     {
-        captureTarget?.Dispose();
         worldTarget.Dispose();
+        captureTarget?.Dispose();
         blockTarget.Dispose();
-        uiTarget.Dispose();
+        foldAlpha.Dispose();
         white.Dispose();
         textures.Dispose();
         batch.Dispose();

@@ -38,14 +38,29 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         Begin();
     }
 
-    public void BeginUi()
+    /// <param name="toTarget">Canvas pixels to the bound target's pixels.</param>
+    /// <param name="shade">What every colour's red, green and blue are multiplied by (1: as drawn; 0: black).</param>
+    public void BeginUi(Matrix toTarget, float shade)
     {
         world = false;
-        Begin();
+        uiShade = shade;
+        Begin(toTarget);
     }
 
-    void Begin() => batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp,
-        DepthStencilState.None, RasterizerState.CullNone);
+    float uiShade = 1f;
+
+    void Begin(Matrix? transform = null) => batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp,
+        DepthStencilState.None, RasterizerState.CullNone, null, transform);
+
+    // The canvas was once drawn into a clear picture of its own and laid over the world from there, which
+    // weakens translucent parts (the colour counts a³, the world behind keeps 1 - a²). Menus and the HUD were
+    // made to look right that way, so a canvas colour drawn straight over the world is given the same weight.
+    Color UiColor(Color c)
+    {
+        if (c.A == 255 && uiShade >= 1f) return c;
+        float a = c.A / 255f, k = a * uiShade;
+        return new Color(c.R / 255f * k, c.G / 255f * k, c.B / 255f * k, a * a);
+    }
 
     public void End() => batch.End();
 
@@ -76,6 +91,7 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         var size = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         Vector2 at = world ? ToTarget(position, new Vector2(GridFor(scale.X), GridFor(scale.Y))) : Snap(position);
         if (world) size *= detail;
+        else color = UiColor(color);
         batch.Draw(textures.Get(texture), at, source, color, radians, pivot, size, effects, 0f);
     }
 
@@ -94,6 +110,7 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         {
             topLeft = Snap(position);
             extent = Snap(position + size) - topLeft;
+            color = UiColor(color);
         }
         if (extent.X <= 0 || extent.Y <= 0) return;
         batch.Draw(white, topLeft, null, color, 0f, Vector2.Zero, extent, SpriteEffects.None, 0f);

@@ -1,13 +1,14 @@
 namespace Vimo.Engine.Audio;
 
 /// <summary>
-/// A sound held in memory as interleaved 16-bit PCM. Clips are immutable; the backend turns them into
-/// device buffers once and caches them.
+/// A sound held in memory as interleaved 16-bit PCM, or streamed from an <see cref="IAudioStreamSource"/>
+/// (long music: only its length is known up front). Clips are immutable; the backend turns in-memory ones into
+/// device buffers once and caches them, and reads streamed ones a little ahead as they play.
 /// </summary>
 public sealed class AudioClip
 {
     short[] pcm;
-    int frequencyValue, channelsValue;
+    int frequencyValue, channelsValue, streamedFrames;
     Func<AudioClip>? deferred;
 
     AudioClip(string name, Func<AudioClip> make)
@@ -29,6 +30,21 @@ public sealed class AudioClip
         this.pcm = pcm;
     }
 
+    AudioClip(string name, int frequency, int channels, int frames, IAudioStreamSource source)
+        : this(name, frequency, channels, Array.Empty<short>())
+    {
+        if (frames < 0) throw new ArgumentOutOfRangeException(nameof(frames));
+        streamedFrames = frames;
+        streamSource = source ?? throw new ArgumentNullException(nameof(source));
+    }
+
+    /// <summary>A clip of <paramref name="frames"/> frames whose samples <paramref name="source"/> makes as it plays.</summary>
+    public static AudioClip Streamed(string name, int frequency, int channels, int frames, IAudioStreamSource source) =>
+        new(name, frequency, channels, frames, source);
+
+    /// <summary>Where a streamed clip's samples come from; null for a clip held in memory.</summary>
+    public IAudioStreamSource? streamSource { get; }
+
     /// <summary>
     /// A clip made only when it is first needed (played, or asked for its length): a long track that a scene
     /// holds but may never play costs nothing until then. <paramref name="make"/> runs once, on the caller's thread.
@@ -46,13 +62,21 @@ public sealed class AudioClip
     public int channels { get { Resolve(); return channelsValue; } }
 
     /// <summary>Sample frames (one value per channel each).</summary>
-    public int samples { get { Resolve(); return pcm.Length / channelsValue; } }
+    public int samples { get { Resolve(); return streamSource != null ? streamedFrames : pcm.Length / channelsValue; } }
 
     /// <summary>Seconds at pitch 1.</summary>
     public float length => samples / (float)frequencyValue;
 
-    /// <summary>The interleaved samples (do not change them).</summary>
-    public ReadOnlySpan<short> Pcm { get { Resolve(); return pcm; } }
+    /// <summary>The interleaved samples (do not change them); a streamed clip holds none.</summary>
+    public ReadOnlySpan<short> Pcm
+    {
+        get
+        {
+            if (streamSource != null) throw new InvalidOperationException($"'{name}' is streamed: read it through its stream source");
+            Resolve();
+            return pcm;
+        }
+    }
 
     void Resolve()
     {
@@ -105,5 +129,5 @@ public sealed class AudioClip
 
     internal static AudioClip FromPcm(string name, int frequency, int channels, short[] pcm) => new(name, frequency, channels, pcm);
 
-    public override string ToString() => $"{name} ({channels} ch, {frequency} Hz, {length:0.###} s)";
+    public override string ToString() => $"{name} ({channels} ch, {frequency} Hz, {length:0.###} s{(streamSource != null ? ", streamed" : "")})";
 }

@@ -25,6 +25,9 @@ internal sealed class SceneLoader
     /// <summary>A scene could not be prepared (a refused map, a missing template); the current scene stays.</summary>
     public event Action<string, string>? LoadFailed;
 
+    /// <summary>A valid load was asked for: the build index, before the switch (benchmarks time the change from here).</summary>
+    public event Action<int>? Requested;
+
     /// <summary>A new scene is about to be built (the old one is gone): per-scene engine state resets here.</summary>
     public event Action<Scene>? Building;
 
@@ -59,6 +62,7 @@ internal sealed class SceneLoader
         if (!Check(index, $"#{index}")) return;
         pendingIndex = index;
         pendingOp = null;
+        Requested?.Invoke(index);
     }
 
     public void Load(string name)
@@ -83,6 +87,7 @@ internal sealed class SceneLoader
         pendingIndex = index;
         pendingOp = op;
         requestFrame = runtime.Clock.frameCount;
+        Requested?.Invoke(index);
         return op;
     }
 

@@ -50,4 +50,11 @@ public static class SceneManager
         add => Loader.Loaded += value;
         remove => Loader.Loaded -= value;
     }
+
+    /// <summary>A scene change was asked for (by name or index, now or later); it takes effect at a frame's end.</summary>
+    public static event Action<int>? sceneRequested
+    {
+        add => Loader.Requested += value;
+        remove => Loader.Requested -= value;
+    }
 }

@@ -3,6 +3,8 @@ using Vimo.Engine;
 using Vimo.Engine.Camera;
 using Vimo.Engine.Physics;
 using Vimo.Engine.Rendering;
+using Vimo.Engine.Text;
+using Vimo.Engine.UI;
 using Vimo.Game.Core;
 
 namespace Vimo.Game.Authoring;
@@ -10,7 +12,8 @@ namespace Vimo.Game.Authoring;
 /// <summary>
 /// A designer's view of the level's working parts, drawn over everything in the world's pixels: solid ground
 /// and bodies, one-way planks, trigger areas, kill planes, the camera's limits and the checkpoints' respawn
-/// points (the hero's body where he comes back).
+/// points (the hero's body where he comes back), and the level check's findings: a mark where a rule names a
+/// place, a column where it names a stretch, each with its rule's name.
 /// </summary>
 public sealed class LevelOverlay : Component, IWorldDrawable
 {
@@ -29,14 +32,30 @@ public sealed class LevelOverlay : Component, IWorldDrawable
     public static readonly Color KillPlane = new(255, 40, 40, 90);
     public static readonly Color CameraLimit = new(255, 80, 255, 230);
     public static readonly Color Respawn = new(255, 255, 255, 230);
+    public static readonly Color Flag = new(255, 110, 30, 240);
+    public static readonly Color FlagColumn = new(255, 110, 30, 90);
+
+    // Labels at the font's own size on the canvas: two font pixels to a world pixel.
+    const float LabelPixel = 1f / WorldText.CanvasPixelsPerUnit;
+    const float StackReach = 4f;
 
     readonly List<Collider2D> colliders = new();
     readonly List<CameraBoundaries> limits = new();
     readonly List<CheckpointController> checkpoints = new();
+    readonly List<(FindingMark mark, float labelY)> labelled = new();
+
+    /// <summary>The level check running for this build of the level; its findings show once it is done.</summary>
+    public Task<IReadOnlyList<FindingMark>>? checking;
+
+    /// <summary>The findings drawn now (none until the check is done).</summary>
+    public IReadOnlyList<FindingMark> findings => labelled.Select(l => l.mark).ToList();
 
     public bool isVisible => isActiveAndEnabled;
     public int sortingLayerValue => int.MaxValue;
     public int sortingOrder => int.MaxValue;
+
+    // Each build of the level (a rebuild makes a new overlay) is checked afresh, once it has been set up.
+    protected override void Start() => checking ??= LevelFindings.Start(EngineRuntime.Current);
 
     public void Draw(IDrawContext context)
     {
@@ -59,6 +78,48 @@ public sealed class LevelOverlay : Component, IWorldDrawable
         colliders.Clear();
         limits.Clear();
         checkpoints.Clear();
+        TakeFindings();
+        foreach (var (mark, labelY) in labelled) DrawFinding(context, mark, labelY);
+    }
+
+    void TakeFindings()
+    {
+        if (checking is not { IsCompleted: true } done) return;
+        checking = null;
+        labelled.Clear();
+        if (!done.IsCompletedSuccessfully)
+        {
+            Engine.Diagnostics.Debug.LogWarning($"the level check failed: {done.Exception?.GetBaseException().Message}");
+            return;
+        }
+        // Labels close together stack upwards so each stays readable.
+        float line = Fonts.Small.lineHeight * LabelPixel;
+        foreach (var mark in done.Result.OrderBy(m => m.Finding.X))
+        {
+            float y = mark.LabelY;
+            while (labelled.Any(l => MathF.Abs(l.mark.Finding.X - mark.Finding.X) < StackReach && MathF.Abs(l.labelY - y) < line)) y += line;
+            labelled.Add((mark, y));
+        }
+    }
+
+    static void DrawFinding(IDrawContext context, FindingMark mark, float labelY)
+    {
+        float x = mark.Finding.X;
+        if (mark.Finding.Y is { } y)
+        {
+            Outline(context, new Vector2(x - 3f * Pixel, y - 3f * Pixel), new Vector2(6f * Pixel, 6f * Pixel), Flag);
+            context.FillRect(new Vector2(x - Pixel, y - Pixel), new Vector2(2f * Pixel, 2f * Pixel), Flag);
+            if (labelY > y + 3f * Pixel) context.FillRect(new Vector2(x - Pixel / 2f, y + 3f * Pixel), new Vector2(Pixel, labelY - y - 3f * Pixel), FlagColumn);
+        }
+        else
+        {
+            context.FillRect(new Vector2(x - Pixel / 2f, 0f), new Vector2(Pixel, mark.ColumnTop), FlagColumn);
+            context.FillRect(new Vector2(x - 3f * Pixel, labelY - Pixel), new Vector2(6f * Pixel, 2f * Pixel), Flag);
+        }
+        var font = Fonts.Small;
+        var topLeft = new Vector2(x + 4f * Pixel, labelY + font.lineHeight * LabelPixel / 2f);
+        font.DrawLine(context, mark.Finding.Rule, topLeft, new Vector2(LabelPixel, -LabelPixel), LabelPixel * Sprite.PixelsPerUnit,
+            Flag, TextEffect.Outline, Color.Black);
     }
 
     static void DrawGround(IDrawContext context, TilemapCollider2D ground)

@@ -12,6 +12,8 @@ public static class GameCollisions
         Physics2D.IgnoreLayerCollision(GameLayers.Bullets, GameLayers.Player);
         Physics2D.IgnoreLayerCollision(GameLayers.Bullets, GameLayers.Triggers);
         Physics2D.IgnoreLayerCollision(GameLayers.Bullets, GameLayers.Bullets);
+        // A charging boss runs through his own minions instead of pinning them to a wall and sticking there.
+        Physics2D.IgnoreLayerCollision(GameLayers.Bosses, GameLayers.Enemies);
         // Switched-off objects only rest on the ground and stay in the hero's way.
         for (int layer = 0; layer < 32; layer++)
             if (layer != GameLayers.Ground && layer != GameLayers.Player)

@@ -15,6 +15,7 @@ public static class GameLayers
     public const int Player = 14;
     public const int EnemyBullets = 15;
     public const int Triggers = 16;
+    public const int Bosses = 17;
 
     public static void Define()
     {
@@ -28,5 +29,6 @@ public static class GameLayers
         LayerMask.Define(Player, "Player");
         LayerMask.Define(EnemyBullets, "EnemyBullets");
         LayerMask.Define(Triggers, "Triggers");
+        LayerMask.Define(Bosses, "Bosses");
     }
 }

@@ -28,6 +28,10 @@ public sealed class PlayerController : Component
     const float ProbeLift = 0.1f;
     // A top he can stand on faces up at least this much (no steeper than 45°).
     const float FloorNormalY = 0.7f;
+    // A ledge's corner below his knees (his round bottom's centre) lifts him onto it when he has hung against it
+    // in the air, not moving, for a few frames.
+    const float BodyHalfWidth = 0.35f, KneeHeight = 0.35f, LedgeSkin = 0.04f, LedgeStallSpeed = 0.5f, LedgeStillness = 0.002f, LedgeLift = 3f;
+    const int LedgeStallFrames = 3;
 
     static readonly WaitForSeconds canMoveDelay = new(0.3f);
     static readonly WaitForSeconds afterFlicker = new(0.1f);
@@ -209,15 +213,51 @@ public sealed class PlayerController : Component
         float vy = myRigidBody!.velocity.Y;
         if ((playerActions != null && playerActions.Left.IsPressed) || _pressLeft)
         {
-            myRigidBody.velocity = new Vector2(-activeMoveSpeed, vy);
+            myRigidBody.velocity = new Vector2(-activeMoveSpeed, AgainstALedge(-1f, vy));
             transform.localScale = new Vector3(-1f, 1f, 1f);
         }
         else if ((playerActions != null && playerActions.Right.IsPressed) || _pressRight)
         {
-            myRigidBody.velocity = new Vector2(activeMoveSpeed, vy);
+            myRigidBody.velocity = new Vector2(activeMoveSpeed, AgainstALedge(1f, vy));
             transform.localScale = Vector3.One;
         }
         else myRigidBody.velocity = new Vector2(0f, vy);
+    }
+
+    /// <summary>
+    /// In the air, pushed against the top corner of a wall at knee height, his round bottom can come to rest on
+    /// the corner and stay there for as long as he pushes. Once he has hung there for a few frames he is lifted
+    /// onto the ledge; every other way past a corner is left to the physics as it is.
+    /// </summary>
+    float AgainstALedge(float direction, float vy)
+    {
+        Vector3 at = transform.position;
+        bool still = MathF.Abs(at.Y - lastSteerY) < LedgeStillness && MathF.Abs(at.X - lastSteerX) < LedgeStillness;
+        lastSteerX = at.X;
+        lastSteerY = at.Y;
+        if (isGrounded || !still || MathF.Abs(vy) > LedgeStallSpeed)
+        {
+            stalledFrames = 0;
+            return vy;
+        }
+        Vector3 feet = groundCheck != null ? groundCheck.position : at;
+        float reach = BodyHalfWidth + LedgeSkin;
+        if (!WallAhead(feet.X, feet.Y + LedgeSkin, direction, reach) || WallAhead(feet.X, feet.Y + KneeHeight, direction, reach))
+        {
+            stalledFrames = 0;
+            return vy;
+        }
+        return ++stalledFrames >= LedgeStallFrames ? LedgeLift : vy;
+    }
+
+    float lastSteerX = float.NaN, lastSteerY = float.NaN;
+    int stalledFrames;
+
+    bool WallAhead(float x, float y, float direction, float reach)
+    {
+        var hit = Physics2D.Raycast(new Vector2(x, y), new Vector2(direction, 0f), reach, whatIsGround);
+        return hit.distance > 0f && hit.collider != null && !hit.collider.isTrigger && !hit.collider.usedByEffector
+               && MathF.Abs(hit.normal.X) > FloorNormalY;
     }
 
     void Flicker()

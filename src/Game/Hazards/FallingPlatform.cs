@@ -13,6 +13,8 @@ public sealed class FallingPlatform : Component
 {
     const float ParkBelowY = -20f;
     const float CheckInterval = 0.25f;
+    // One wait for every check: the loop runs as long as the level, so it makes no garbage.
+    static readonly WaitForSeconds Check = new(CheckInterval);
     const float SecondsUntilDestructible = 1f;
 
     public Rigidbody2D? myRigidBody;
@@ -55,7 +57,7 @@ public sealed class FallingPlatform : Component
         while (true)
         {
             if (transform.position.Y < ParkBelowY) Park();
-            yield return new WaitForSeconds(CheckInterval);
+            yield return Check;
         }
     }
 

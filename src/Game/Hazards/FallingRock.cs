@@ -15,6 +15,8 @@ public sealed class FallingRock : Component
 {
     const int GroundLayer = 8;
     const float CheckInterval = 0.25f;
+    // One wait for every check: the loop runs as long as the level, so it makes no garbage.
+    static readonly WaitForSeconds Check = new(CheckInterval);
 
     public Rigidbody2D? myRigidBody;
     public float speed;
@@ -45,7 +47,7 @@ public sealed class FallingRock : Component
                 yield return new WaitForSeconds(soundDelay);
                 canPlaySound = true;
             }
-            yield return new WaitForSeconds(CheckInterval);
+            yield return Check;
         }
     }
 

@@ -13,6 +13,8 @@ namespace Vimo.Game.Hazards;
 public sealed class FallingStoneController : Component
 {
     const float CheckInterval = 0.2f;
+    // One wait for every check: the loop runs as long as the level, so it makes no garbage.
+    static readonly WaitForSeconds Check = new(CheckInterval);
     const float ArmingSpeed = -3f;
 
     public Rigidbody2D? myRigidBody;
@@ -54,7 +56,7 @@ public sealed class FallingStoneController : Component
                 }
             }
             if (myRigidBody != null && myRigidBody.velocity.Y < ArmingSpeed) canCrash = true;
-            yield return new WaitForSeconds(CheckInterval);
+            yield return Check;
         }
     }
 

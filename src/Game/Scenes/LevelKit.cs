@@ -5,6 +5,10 @@ using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Effects;
 using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
+using Vimo.Game.Bosses.FireCoach;
+using Vimo.Game.Bosses.Frame;
+using Vimo.Game.Bosses.Jean;
+using Vimo.Game.Bosses.Kolles;
 using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;
 using Vimo.Game.Common;
@@ -59,6 +63,10 @@ public static class LevelKit
         LevelEndTemplate.Register(templates);
         ServiceTemplates.Register(templates);
         CaveTemplates.Register(templates);
+        BossTemplates.Register(templates);
+        FireCoachTemplates.Register(templates);
+        KollesTemplates.Register(templates);
+        JeanTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>
@@ -71,8 +79,10 @@ public static class LevelKit
         if (hero == null) Debug.LogError($"{scene.name}: the map has no hero object \"{HeroTemplate.HeroName}\"");
         var start = hero != null ? hero.transform.position : new Vector3(2f, 2f, 0f);
 
-        float bottom = map.map.properties.TryGet("cameraBottom", out var b) && b.type is MapPropertyType.Float or MapPropertyType.Int ? b.floatValue : 0f;
-        var camera = BuildCamera(map.map.worldSize, start, bottom);
+        float bottom = Number(map, "cameraBottom");
+        // A map that reaches left of x 0 says where its left edge is.
+        float left = Number(map, "cameraLeft");
+        var camera = BuildCamera(map.map.worldSize, start, bottom, left);
         var manager = HudTemplate.Manager().Build(HudTemplate.ManagerClass).GetComponent<LevelManager>()!;
         var hud = HudTemplate.Hud().Build(HudTemplate.HudClass, parent: camera.transform);
         HudTemplate.Wire(manager, hud);
@@ -94,10 +104,18 @@ public static class LevelKit
             new GameObject("HideVimoBonus").AddComponent<HideVimoBonus>();
             if (map.FindObject(CaveTemplates.CameraStart) == null) templates.Get(CaveTemplates.CameraStart).Build(CaveTemplates.CameraStart, start);
         }
-        else templates.Get(TrackingTemplates.SpawnerName).Build(TrackingTemplates.SpawnerName);
+        else
+        {
+            templates.Get(TrackingTemplates.SpawnerName).Build(TrackingTemplates.SpawnerName);
+            // A beaten boss level counts all its letters, so it shows none.
+            if (Number(map, "bossLevel") > 0) new GameObject("HideVimoBonus").AddComponent<HideVimoBonus>();
+        }
     }
 
-    static GameObject BuildCamera(Vector2 mapSize, Vector3 start, float bottom)
+    static float Number(MapBuildResult map, string name) =>
+        map.map.properties.TryGet(name, out var p) && p.type is MapPropertyType.Float or MapPropertyType.Int ? p.floatValue : 0f;
+
+    static GameObject BuildCamera(Vector2 mapSize, Vector3 start, float bottom, float left)
     {
         var go = new GameObject(CameraName);
         go.transform.position = new Vector3(start.X, start.Y, -10f);
@@ -109,9 +127,9 @@ public static class LevelKit
         // The limits hold the visible edges inside the map; the camera controller moves the right one to the goal.
         var bounds = go.AddComponent<CameraBoundaries>();
         bounds.useLeftBoundary = bounds.useRightBoundary = bounds.useBottomBoundary = bounds.useTopBoundary = true;
-        bounds.leftBoundary = 0f;
+        bounds.leftBoundary = left;
         bounds.bottomBoundary = bottom;
-        bounds.rightBoundary = mapSize.X;
+        bounds.rightBoundary = left + mapSize.X;
         bounds.topBoundary = Math.Max(mapSize.Y, 11.25f);
         go.AddComponent<CameraShake>();
         go.AddComponent<PixelationEffect>().enabled = false;

@@ -11,9 +11,14 @@ public sealed record Recipe(string Name, Target Target, string Description, Func
 {
     /// <summary>
     /// The data the output depends on besides the kit's code (a track's song), as canonical text; empty when
-    /// the recipe is code alone. Rendered tracks are cached under a hash of it.
+    /// the recipe is code alone. The mastering table keeps a hash of it, to tell when a track changed.
     /// </summary>
-    public string Definition { get; init; } = "";
+    public string Definition => definition ??= Song is null ? "" : DefinitionText.Of(Song);
+
+    string? definition;
+
+    /// <summary>The song of a music track, which the game streams instead of building the whole clip.</summary>
+    public Song? Song { get; init; }
 
     /// <summary>A one-shot effect, mastered with <see cref="Master.OneShot"/>.</summary>
     public static Recipe Sound(string name, string description, Func<Clip> build) =>
@@ -30,5 +35,5 @@ public sealed record Recipe(string Name, Target Target, string Description, Func
             var clip = SongRenderer.Render(song);
             return song.Loops ? Master.Loop(clip) : Master.OneShot(clip);
         })
-        { Definition = DefinitionText.Of(song) };
+        { Song = song };
 }

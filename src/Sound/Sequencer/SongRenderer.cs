@@ -2,12 +2,22 @@ using Vimo.Sound.Synth;
 
 namespace Vimo.Sound.Sequencer;
 
-/// <summary>Turns a <see cref="Song"/> into samples (not yet normalized: mastering does that).</summary>
+/// <summary>
+/// Turns a <see cref="Song"/> into samples all at once (not yet normalized: mastering does that). The game
+/// streams its music through <see cref="SongStream"/> instead; this whole render is what that stream must equal,
+/// and what the kit writes to files for listening.
+/// </summary>
 public static class SongRenderer
 {
-    private enum Channel { Lead, Harmony, Bass, Drums }
+    internal enum Channel { Lead, Harmony, Bass, Drums }
 
-    private const int ChannelCount = 4;
+    internal const int ChannelCount = 4;
+
+    /// <summary>The low-pass over the whole mix, which takes the fizz off the pulse channels' top harmonics.</summary>
+    internal const double MixCutoffHz = 7500, MixCutoffQ = 0.707;
+
+    /// <summary>How a song that does not loop fades out at its end.</summary>
+    internal const double EndingFadeSeconds = 0.02;
 
     /// <summary>Length of every section in ticks; all non-empty channels of a section must agree.</summary>
     public static IReadOnlyDictionary<string, int> SectionTicks(Song song, out IReadOnlyDictionary<string, NoteParser.Result[]> parsed)
@@ -47,7 +57,10 @@ public static class SongRenderer
 
     private static string Bars(Song song, int ticks) => (ticks / (double)song.BarTicks).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 
-    public static Clip Render(Song song)
+    public static Clip Render(Song song) => Finish(song, Mix(song));
+
+    /// <summary>The song played once from its start, all channels mixed and low-passed: not yet looped or ended.</summary>
+    public static Clip Mix(Song song)
     {
         var lengths = SectionTicks(song, out var parsed);
         var kit = new DrumKit(song.DrumTone);
@@ -76,12 +89,19 @@ public static class SongRenderer
 
         var mix = Clip.Silence(0);
         for (int c = 0; c < ChannelCount; c++) mix.Mix(buses[c], 0, gains[c]);
-        // Takes the fizz off the pulse channels' top harmonics.
-        mix.LowPass(7500);
+        return mix.LowPass(MixCutoffHz, MixCutoffQ);
+    }
 
-        double seconds = offset * spt;
-        if (song.Loops) mix.FoldLoop(seconds);
-        else mix.TrimTail().Fade(0, 0.02);
-        return mix;
+    /// <summary>Folds a looping song's mix onto its loop, or trims and fades the end of one that plays once.</summary>
+    public static Clip Finish(Song song, Clip mix) =>
+        song.Loops ? mix.FoldLoop(LoopSeconds(song)) : mix.TrimTail().Fade(0, EndingFadeSeconds);
+
+    /// <summary>The length of the song's order of sections.</summary>
+    public static double LoopSeconds(Song song)
+    {
+        var lengths = SectionTicks(song, out _);
+        int ticks = 0;
+        foreach (string name in song.Order) ticks += lengths[name];
+        return ticks * song.SecondsPerTick;
     }
 }

@@ -100,19 +100,12 @@ public sealed class Clip
     public Clip Echo(double delaySeconds, double feedback, double wet)
     {
         if (feedback < 0 || feedback >= 1) throw new ArgumentOutOfRangeException(nameof(feedback));
-        int delay = Math.Max(1, Audio.Samples(delaySeconds));
-        int repeats = feedback <= 0 ? 1 : (int)Math.Ceiling(Math.Log(0.001) / Math.Log(feedback));
+        int delay = EchoLine.DelayOf(delaySeconds);
         int dry = Length;
-        EnsureLength(dry + delay * repeats);
+        EnsureLength(dry + delay * EchoLine.RepeatsOf(feedback));
         var s = Samples;
-        var line = new float[s.Length];
-        for (int i = 0; i < s.Length; i++)
-        {
-            float fed = i >= delay ? line[i - delay] : 0;
-            float input = i < dry ? s[i] : 0;
-            line[i] = input + fed * (float)feedback;
-            s[i] = input + fed * (float)wet;
-        }
+        var line = new EchoLine(delay, feedback, wet);
+        for (int i = 0; i < s.Length; i++) s[i] = line.Process(i < dry ? s[i] : 0);
         return this;
     }
 
@@ -151,14 +144,19 @@ public sealed class Clip
         return this;
     }
 
-    public Clip RemoveDc()
+    public Clip RemoveDc() => RemoveDc(out _);
+
+    /// <param name="dc">What was taken off every sample.</param>
+    public Clip RemoveDc(out float dc)
     {
         var s = Samples;
+        dc = 0;
         if (s.Length == 0) return this;
         double mean = 0;
         for (int i = 0; i < s.Length; i++) mean += s[i];
         mean /= s.Length;
-        for (int i = 0; i < s.Length; i++) s[i] -= (float)mean;
+        dc = (float)mean;
+        for (int i = 0; i < s.Length; i++) s[i] -= dc;
         return this;
     }
 
@@ -181,11 +179,16 @@ public sealed class Clip
     }
 
     /// <summary>Scales so the loudest sample sits at <paramref name="peakDb"/> dBFS. Silence stays silence.</summary>
-    public Clip Normalize(double peakDb = -3)
+    public Clip Normalize(double peakDb = -3) => Normalize(peakDb, out _);
+
+    /// <param name="gain">What every sample was multiplied by (1 for silence).</param>
+    public Clip Normalize(double peakDb, out float gain)
     {
         float peak = Peak();
+        gain = 1;
         if (peak <= 1e-9f) return this;
-        return Gain(Math.Pow(10, peakDb / 20) / peak);
+        gain = (float)(Math.Pow(10, peakDb / 20) / peak);
+        return Gain(gain);
     }
 
     /// <summary>Cuts trailing near-silence (below −60 dB of the peak), leaving a little room for the fade.</summary>
@@ -238,9 +241,13 @@ public sealed class Clip
     /// the last sample is then just below zero and the first just above it, so the wrap has no step. A loop
     /// without a crossing in reach is left as it is.
     /// </summary>
-    public Clip RotateToZeroCrossing(double searchSeconds)
+    public Clip RotateToZeroCrossing(double searchSeconds) => RotateToZeroCrossing(searchSeconds, out _);
+
+    /// <param name="start">The sample the loop now starts on (0 when it was left as it was).</param>
+    public Clip RotateToZeroCrossing(double searchSeconds, out int start)
     {
         var s = Samples;
+        start = 0;
         int search = Math.Min(Audio.Samples(searchSeconds), s.Length - 1);
         int best = -1;
         float bestStep = float.MaxValue;
@@ -251,6 +258,7 @@ public sealed class Clip
             if (step < bestStep) { bestStep = step; best = i; }
         }
         if (best <= 0) return this;
+        start = best;
         var dst = new float[s.Length];
         Array.Copy(s, best, dst, 0, s.Length - best);
         Array.Copy(s, 0, dst, s.Length - best, best);

@@ -21,25 +21,14 @@ public sealed record Tone
     public double ArpStep { get; init; } = 1 / 60.0;
     public ushort Seed { get; init; } = 1;
 
+    /// <summary>Samples the note lasts: the gate and the release.</summary>
+    public int Samples => Audio.Samples(Seconds + Env.Release);
+
     public Clip Render()
     {
-        int n = Audio.Samples(Seconds + Env.Release);
-        var buffer = new float[n];
-        var osc = new Oscillator(Wave, Duty.At(0), Seed);
-        for (int i = 0; i < n; i++)
-        {
-            double t = (double)i / Audio.Rate;
-            double semis = 0;
-            if (VibratoSemis != 0 && t > VibratoDelay)
-            {
-                double depth = VibratoSemis * Math.Min(1, (t - VibratoDelay) / 0.15);
-                semis += depth * Math.Sin(2 * Math.PI * VibratoHz * (t - VibratoDelay));
-            }
-            if (Arp is { Length: > 0 }) semis += Arp[(int)(t / ArpStep) % Arp.Length];
-            osc.Duty = Duty.At(t);
-            double hz = Hz.At(t) * (semis == 0 ? 1 : Audio.Semitones(semis));
-            buffer[i] = (float)(osc.Next(hz) * Env.Level(t, Seconds) * Gain);
-        }
+        var voice = new ToneVoice(this);
+        var buffer = new float[voice.Length];
+        for (int i = 0; i < buffer.Length; i++) buffer[i] = voice.Next();
         return new Clip(buffer);
     }
 }

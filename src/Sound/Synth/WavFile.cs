@@ -27,9 +27,7 @@ public static class WavFile
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], s.Length * 2);
         for (int i = 0; i < s.Length; i++)
         {
-            // Clamp rather than wrap: an overshoot must never flip into a full-scale click.
-            int v = (int)Math.Round(Math.Clamp(s[i], -1f, 1f) * 32767);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + i * 2)..], (short)v);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + i * 2)..], Pcm16.From(s[i]));
         }
         return bytes;
     }

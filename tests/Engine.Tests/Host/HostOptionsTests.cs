@@ -13,7 +13,7 @@ public class HostOptionsTests
     public void Every_option_is_read_in_both_spellings()
     {
         var o = HostOptions.Parse(new[] { "--scene", "Level3", "--data-dir=/tmp/x", "--headless", "--frames", "120",
-            "--seconds=2.5", "--report", "r.json", "--bench" }, out string? error);
+            "--seconds=2.5", "--report", "r.json", "--bench", "--size", "1920x1080" }, out string? error);
         Assert.Null(error);
         Assert.Equal("Level3", o!.Scene);
         Assert.Equal("/tmp/x", o.DataDir);
@@ -22,6 +22,7 @@ public class HostOptionsTests
         Assert.Equal(120, o.Frames);
         Assert.Equal(2.5, o.Seconds);
         Assert.Equal("r.json", o.ReportFile);
+        Assert.Equal((1920, 1080), o.Size);
         Assert.Null(o.InputFile);
         Assert.Null(o.ScreenshotFile);
         Assert.False(o.Watch);
@@ -46,6 +47,7 @@ public class HostOptionsTests
         Assert.Null(o.Frames);
         Assert.Null(o.Seconds);
         Assert.Null(o.Scene);
+        Assert.Null(o.Size);
     }
 
     [Theory]
@@ -62,6 +64,9 @@ public class HostOptionsTests
     [InlineData("--seconds needs a number above 0, at most 1000000 (got '1e400')", "--seconds", "1e400")]
     [InlineData("--seconds needs a number above 0, at most 1000000 (got '1000001')", "--seconds=1000001")]
     [InlineData("--seconds needs a number above 0, at most 1000000", "--seconds")]
+    [InlineData("--size needs WIDTHxHEIGHT, each from 320 to 7680 (got '1920')", "--size", "1920")]
+    [InlineData("--size needs WIDTHxHEIGHT, each from 320 to 7680 (got '100x100')", "--size", "100x100")]
+    [InlineData("--size needs WIDTHxHEIGHT, each from 320 to 7680 (got '-1280x720')", "--size=-1280x720")]
     [InlineData("--scene needs a scene name", "--scene")]
     [InlineData("--scene needs a scene name", "--scene", "--headless")]
     [InlineData("--data-dir needs a folder", "--data-dir", "")]

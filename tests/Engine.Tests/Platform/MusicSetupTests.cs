@@ -2,49 +2,43 @@ using Vimo.Desktop.Platform;
 using Vimo.Engine.Audio;
 using Vimo.Engine.Diagnostics;
 using Vimo.Engine.Tests.Storage;
+using Vimo.Sound.Kit;
 
 namespace Vimo.Engine.Tests.Platform;
 
 public class MusicSetupTests
 {
-    // The shortest real track: the whole path from notation to clip in a fraction of a second.
-    const string Track = "game_over_jingle";
-
     [Fact]
-    public void Music_with_no_file_is_rendered_into_the_cache_and_loaded_as_a_clip()
+    public void A_track_is_a_streamed_clip_of_its_files_length_that_makes_its_samples_only_when_read()
     {
-        using var data = new TempFolder();
         using var runtime = new EngineRuntime();
-        using var music = MusicSetup.Install(runtime, data.Path, prerender: false, cacheFolder: data.File("music"));
+        var warnings = new List<string>();
+        MusicSetup.Install(runtime, new MusicTracks { Warn = warnings.Add });
         using LogCapture log = Debug.Capture();
 
-        AudioClip clip = AudioLibrary.Of(runtime).LoadMusic(Track);
+        AudioClip clip = AudioLibrary.Of(runtime).LoadMusic("game_over_jingle");
 
-        Assert.Equal(Track, clip.name);
-        Assert.Equal(22050, clip.frequency);
+        Assert.NotNull(clip.streamSource);
+        Assert.Equal((22050, 1, MusicTracks.FramesOf("game_over_jingle")), (clip.frequency, clip.channels, (int?)clip.samples));
         Assert.InRange(clip.length, 2f, 4f);
-        Assert.True(music.Cache.IsCached(Track));
+        using IAudioStream stream = clip.streamSource!.Open(0, loop: false);
+        var samples = new short[clip.samples + 100];
+        Assert.Equal(clip.samples, stream.Read(samples));
+        Assert.Contains(samples, s => Math.Abs((int)s) > 10000);
         Assert.Empty(log.Entries);
+        Assert.Empty(warnings);
     }
 
     [Fact]
-    public void A_cached_file_that_cannot_be_read_is_rendered_again_with_a_warning()
+    public void A_name_that_is_no_track_is_left_to_the_library()
     {
-        using var data = new TempFolder();
         using var runtime = new EngineRuntime();
-        using var music = MusicSetup.Install(runtime, data.Path, prerender: false, cacheFolder: data.File("music"));
-        string path = music.Cache.Ensure(Track)!;
-        byte[] good = File.ReadAllBytes(path);
-        byte[] broken = (byte[])good.Clone();
-        "junk"u8.CopyTo(broken.AsSpan(12));   // the format chunk's tag: the length still adds up
-        File.WriteAllBytes(path, broken);
+        MusicSetup.Install(runtime, new MusicTracks());
         using LogCapture log = Debug.Capture();
 
-        AudioClip clip = AudioLibrary.Of(runtime).LoadMusic(Track);
+        AudioClip clip = AudioLibrary.Of(runtime).LoadMusic("no_such_track");
 
-        Assert.False(AudioLibrary.IsSilentStandIn(clip));
-        Assert.Equal(good, File.ReadAllBytes(path));
-        Assert.Contains("rendering it again", Assert.Single(log.Entries).Message);
-        Assert.Empty(log.Errors);
+        Assert.True(AudioLibrary.IsSilentStandIn(clip));
+        Assert.Contains("no_such_track", Assert.Single(log.Errors).Message);
     }
 }

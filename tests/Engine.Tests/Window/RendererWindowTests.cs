@@ -18,6 +18,20 @@ public class RendererWindowTests(VirtualDisplay display)
     {
         public Color color = Color.Lime;
         protected internal override void DrawSelf(IDrawContext context, RectangleF rect) => context.FillRect(rect.Position, rect.Size, color);
+
+        /// <summary>A canvas with one panel at canvas (10, 10), 40 × 20.</summary>
+        public static Panel OnNewCanvas(Color color)
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var panel = new GameObject("Panel");
+            panel.transform.SetParent(canvas.transform, false);
+            var p = panel.AddComponent<Panel>();
+            p.color = color;
+            p.anchor = p.pivot = Vector2.Zero;
+            p.anchoredPosition = new Vector2(10, 10);
+            p.size = new Vector2(40, 20);
+            return p;
+        }
     }
 
     static readonly Color Sky = new(20, 30, 90);
@@ -103,13 +117,7 @@ public class RendererWindowTests(VirtualDisplay display)
             ps.startSpeedMin = ps.startSpeedMax = 0; ps.lifetimeMin = ps.lifetimeMax = 100;
             ps.burstCount = 1; ps.startSize = 1;
             speck.SetActive(true);
-            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-            var panel = new GameObject("Panel");
-            panel.transform.SetParent(canvas.transform, false);
-            var p = panel.AddComponent<Panel>();
-            p.anchor = p.pivot = Vector2.Zero;
-            p.anchoredPosition = new Vector2(10, 10);
-            p.size = new Vector2(40, 20);
+            Panel.OnNewCanvas(Color.Lime);
             var post = new GameObject("Post");
             pixelation = post.AddComponent<PixelationEffect>();
             overlay = post.AddComponent<BlackOverlay>();
@@ -160,6 +168,8 @@ public class RendererWindowTests(VirtualDisplay display)
         for (int by = 0; by < 18; by++)
             for (int bx = 0; bx < 32; bx++)
             {
+                // The panel (canvas 10..49 × 10..29) lies over the first blocks, unpixelated.
+                if (bx < 3 && by < 2) continue;
                 var c = world[by * block * worldW + bx * block];
                 for (int y = 0; y < block; y++)
                     for (int x = 0; x < block; x++)
@@ -167,6 +177,9 @@ public class RendererWindowTests(VirtualDisplay display)
                             Assert.Fail($"block {bx},{by} is not one colour");
             }
         Assert.Contains(Red, world);
+        Assert.Equal(Color.Lime, world[10 * worldW + 10]);
+        Assert.Equal(Color.Lime, world[29 * worldW + 49]);
+        Assert.NotEqual(Color.Lime, world[9 * worldW + 9]);
 
         // A full black overlay under the UI hides the world but not the panel; over the UI it hides both.
         pixelation.BlockCount = 0;
@@ -180,6 +193,87 @@ public class RendererWindowTests(VirtualDisplay display)
         renderer.Draw(f.Runtime, null);
         frame = renderer.ReadFrame(out _, out _);
         Assert.Equal(new Color(0, 0, 0), At(20, 20));
+    }
+
+    // A half-clear white square over the sky and a half-clear black panel over the world. The frame has always
+    // shown them weakened (the world as its colour times the alpha its target kept, the canvas as if laid over
+    // it from a clear picture); menus and effects were made to look right that way, so the picture stays.
+    [SkippableFact]
+    public void Translucent_world_and_canvas_colours_look_as_they_always_have()
+    {
+        using var f = new EngineFixture();
+        f.AddScene("S", _ =>
+        {
+            new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
+            var square = new GameObject("Square");
+            square.transform.position = new Vector3(4, 0, 0);
+            var r = square.AddComponent<SpriteRenderer>();
+            r.sprite = new Sprite("white", new Texture("white", 16, 16, Enumerable.Repeat(Color.White.PackedValue, 256).ToArray()),
+                new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+            r.color = new Color(255, 255, 255, 128);
+            Panel.OnNewCanvas(new Color(0, 0, 0, 128));
+        });
+        f.Load("S");
+        f.Step();
+
+        using var window = new WindowDevice(display, 1280, 720);
+        using var renderer = new MonoGameRenderer(window.device);
+        renderer.Draw(f.Runtime, null);
+        var frame = renderer.ReadFrame(out int w, out _);
+        Color At(int x, int y) => frame[y * w + x];
+
+        float a = 128 / 255f;
+        // World: blended, then times the alpha left in the target (a² + 1 - a).
+        Close(Mix(Color.White, Sky, a, a * a + 1 - a), At(640 + 64 * 4, 360));
+        // Canvas: the world behind keeps 1 - a²; black adds nothing.
+        Close(Mix(Color.Black, Sky, 0, 1 - a * a), At(40, 40));
+        Assert.Equal(Sky, At(640, 600));
+    }
+
+    static Color Mix(Color over, Color under, float a, float times) =>
+        new((over.R * a + under.R * (1 - a)) * times / 255f, (over.G * a + under.G * (1 - a)) * times / 255f,
+            (over.B * a + under.B * (1 - a)) * times / 255f);
+
+    static void Close(Color expected, Color actual)
+    {
+        if (Math.Abs(expected.R - actual.R) > 1 || Math.Abs(expected.G - actual.G) > 1 || Math.Abs(expected.B - actual.B) > 1)
+            Assert.Fail($"expected about {expected}, got {actual}");
+    }
+
+    // 1600 × 900: the world at ×5 fills the window, while a canvas with its own whole factor is ×2, 1280 × 720 in
+    // the middle, drawn straight onto the window; the overlay over the UI darkens it there too.
+    [SkippableFact]
+    public void A_canvas_with_its_own_factor_lands_in_the_middle_of_the_window()
+    {
+        BlackOverlay overlay = null!;
+        using var f = new EngineFixture();
+        f.AddScene("S", _ =>
+        {
+            new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
+            Panel.OnNewCanvas(Color.Lime);
+            overlay = new GameObject("Post").AddComponent<BlackOverlay>();
+        });
+        f.Load("S");
+        f.Step();
+
+        using var window = new WindowDevice(display, 1600, 900);
+        using var renderer = new MonoGameRenderer(window.device) { uiOwnWholeFactor = true };
+        renderer.Draw(f.Runtime, null);
+        var frame = renderer.ReadFrame(out int w, out _);
+        Color At(int x, int y) => frame[y * w + x];
+
+        Assert.Equal(5, renderer.layout.worldFactor);
+        Assert.Equal(Color.Lime, At(180, 110));
+        Assert.Equal(Color.Lime, At(259, 149));
+        Assert.Equal(Sky, At(179, 110));
+        Assert.Equal(Sky, At(260, 150));
+        Assert.Equal(Sky, At(0, 0));
+
+        overlay.alpha = 1f;
+        renderer.Draw(f.Runtime, null);
+        frame = renderer.ReadFrame(out _, out _);
+        Assert.Equal(new Color(0, 0, 0), At(180, 110));
+        Assert.Equal(new Color(0, 0, 0), At(0, 0));
     }
 
     // World text is drawn at canvas pixels (half a world pixel), while a sprite at full size keeps to whole world

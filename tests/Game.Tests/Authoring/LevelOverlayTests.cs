@@ -50,6 +50,47 @@ public sealed class LevelOverlayTests
         Assert.Contains(drawn, c => c.color == LevelOverlay.Respawn && Near(c.position, new Vector2(respawn.X - 0.35f, respawn.Y)));
     }
 
+    // The scratch copy of Level1 holds to the rules; its second big coin raised out of reach (x 113.5, y 15.5) is a
+    // finding once the level is rebuilt, marked where the coin is and labelled with its rule.
+    [Fact]
+    public void The_level_checks_findings_are_marked_where_they_are_and_found_again_after_each_rebuild()
+    {
+        using var scratch = new ScratchLevel();
+        var watch = scratch.Watched();
+        watch.overlay = true;
+        var runtime = scratch.Level.Runtime;
+
+        var before = Findings(runtime, watch);
+        Assert.True(before.findings.Count == 0, string.Join("; ", before.findings.Select(m => m.Finding)));
+
+        scratch.Edit(map => ScratchLevel.Objects(map).Single(o => (string?)o["name"] == "CoinBig2")["y"] = 8);
+        watch.Look();
+        watch.Look();
+        Assert.Equal(1, watch.rebuilds);
+        var after = Findings(runtime, watch);
+
+        var reach = Assert.Single(after.findings, m => m.Finding.Rule == LevelCheck.Reach).Finding;
+        Assert.Equal((113f, 15.5f), (reach.X, reach.Y!.Value));
+        Assert.Contains(after.drawn, c => c.kind == RecordingDrawContext.Kind.Rect && c.color == LevelOverlay.Flag && Near(c.position, new Vector2(113f - 3f / 16f, 15.5f - 3f / 16f)));
+        // The rule's name in small letters just right of the mark, above it.
+        Assert.Contains(after.drawn, c => c.kind == RecordingDrawContext.Kind.Quad && c.color == LevelOverlay.Flag && c.position.X > 113f && c.position.X < 114f && c.position.Y > 15.5f && c.position.Y < 17f);
+    }
+
+    static (IReadOnlyList<FindingMark> findings, List<RecordingDrawContext.Call> drawn) Findings(EngineRuntime runtime, LevelWatch watch)
+    {
+        // The overlay of this build starts its check on its first frame.
+        for (int i = 0; i < 2; i++)
+        {
+            runtime.Frame(1f / 60f);
+            watch.Tick(1f / 60f);
+        }
+        var overlay = EngineObject.FindObjectOfType<LevelOverlay>()!;
+        Assert.True(overlay.checking == null || overlay.checking.Wait(TimeSpan.FromMinutes(1)), "the check did not end");
+        var drawn = new RecordingDrawContext();
+        runtime.ReadOnlyPass(() => overlay.Draw(drawn));
+        return (overlay.findings, drawn.calls);
+    }
+
     static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
 
     static List<RecordingDrawContext.Call> Draw(EngineRuntime runtime)

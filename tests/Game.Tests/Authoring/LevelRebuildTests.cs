@@ -8,6 +8,7 @@ using Vimo.Game.Tests.Levels;
 namespace Vimo.Game.Tests.Authoring;
 
 /// <summary>A level built again and again under a designer's saves holds on to nothing of its earlier builds.</summary>
+[Collection(WholeHeap.Collection)]
 public sealed class LevelRebuildTests
 {
     const int Rebuilds = 200;
@@ -66,4 +67,11 @@ public sealed class LevelRebuildTests
         });
         return draw.calls.Where(c => c.texture != null).Select(c => c.texture!).ToHashSet();
     }
+}
+
+/// <summary>The heap is the whole process's: a test that measures it runs with no other test beside it.</summary>
+[CollectionDefinition(Collection, DisableParallelization = true)]
+public sealed class WholeHeap
+{
+    public const string Collection = "Whole-heap measurement";
 }

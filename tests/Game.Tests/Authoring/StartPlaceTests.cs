@@ -71,8 +71,8 @@ public sealed class StartPlaceTests
     }
 
     [Theory]
-    [InlineData("9", "--at 9: no such checkpoint in 'Level1' (it has 1 Checkpoint1, 2 Checkpoint2)")]
-    [InlineData("Checkpoint7", "--at Checkpoint7: no such checkpoint in 'Level1' (it has 1 Checkpoint1, 2 Checkpoint2)")]
+    [InlineData("9", "--at 9: no such checkpoint in 'Level1' (it has 1 Checkpoint1, 2 Checkpoint2, 3 Checkpoint3, 4 Checkpoint4, 5 Checkpoint5)")]
+    [InlineData("Checkpoint7", "--at Checkpoint7: no such checkpoint in 'Level1' (it has 1 Checkpoint1, 2 Checkpoint2, 3 Checkpoint3, 4 Checkpoint4, 5 Checkpoint5)")]
     [InlineData("x,y", "--at: 'x,y' is not a position X,Y in world units (two numbers, e.g. 41.5,3)")]
     public void A_run_asked_to_start_at_a_place_the_level_lacks_does_not_start_and_names_what_it_has(string at, string expected)
     {

@@ -1,6 +1,11 @@
+using Vimo.Engine;
+using Vimo.Engine.Camera;
 using Vimo.Engine.Content;
+using Vimo.Engine.Rendering;
+using Vimo.Game.Authoring;
 using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;
+using Vimo.Game.Tests.Levels;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Caves;
@@ -16,17 +21,14 @@ public sealed class CaveReachabilityTests
 
     static readonly string[] ShotAt = [CaveTemplates.Box, CaveTemplates.CrackedWall, CaveTemplates.LooseBlock];
 
+    public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level9Bonus", "Level13Bonus", "Level14Bonus"];
+
     static LevelReachability Cave(string name) => BakedLevel.Read(ContentPaths.Get("maps", "caves", name + ".tmj"), LevelReachabilityTests.Hero);
 
     static (int x, int y) Cell(PlanObject o) => ((int)MathF.Floor(o.X), (int)MathF.Floor(o.Y));
 
     [Theory]
-    [InlineData("Level1Bonus")]
-    [InlineData("Level2Bonus")]
-    [InlineData("Level3Bonus")]
-    [InlineData("Level4Bonus")]
-    [InlineData("Level13Bonus")]
-    [InlineData("Level14Bonus")]
+    [MemberData(nameof(Caves))]
     public void From_the_start_every_treasure_coin_and_artefact_of_a_cave_can_be_had_and_the_exit_walked_into(string cave)
     {
         var map = Cave(cave);
@@ -56,6 +58,8 @@ public sealed class CaveReachabilityTests
     [InlineData("Level2Bonus", "")]
     [InlineData("Level3Bonus", "")]
     [InlineData("Level4Bonus", "HolyGrail")]
+    [InlineData("Level6Bonus", "")]
+    [InlineData("Level9Bonus", "HolyCross")] // taken in the cave run
     [InlineData("Level13Bonus", "")]
     [InlineData("Level14Bonus", "HolyCrown")]
     public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_the_artefact_hidden_in_it(string cave, string artefact)
@@ -73,12 +77,29 @@ public sealed class CaveReachabilityTests
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 
+    // The camera may show past the exit (ten tiles in Level6's cave, six elsewhere): the room must be built that far.
+    [Theory]
+    [MemberData(nameof(Caves))]
+    public void The_camera_past_a_caves_exit_stops_inside_the_map(string cave)
+    {
+        float width = Cave(cave).Width;
+        using var real = new RealLevelRuntime();
+        real.Load(cave);
+        real.Step(2);
+
+        float right = Camera2D.main!.GetComponent<CameraBoundaries>()!.rightBoundary;
+        float exit = GameObject.Find(CaveTemplates.Exit)!.transform.position.X;
+        Assert.True(right > exit + 5f && right <= width, $"{cave}: the camera's right limit {right} (exit at {exit}) against a map {width} wide");
+    }
+
     [Theory]
     [InlineData("Level0")]
     [InlineData("Level1")]
     [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
+    [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level13")]
     [InlineData("Level14")]
     public void A_levels_cave_spot_stands_where_the_hero_walks_and_Level0_has_none(string level)
@@ -88,6 +109,7 @@ public sealed class CaveReachabilityTests
         var spots = map.Objects.Where(o => o.Class == CaveMarkers.CaveSpot).ToList();
 
         if (level == "Level0") Assert.Empty(spots);
+        else Assert.Single(spots);
         foreach (var spot in spots)
         {
             var (x, y) = Cell(spot);

@@ -27,7 +27,11 @@ public sealed class CaveRunTests : IDisposable
         var map = JsonNode.Parse(File.ReadAllText(ContentPaths.Get("maps", "levels", "Level1.tmj")))!.AsObject();
         int height = (int)map["height"]!;
         map["tilesets"]![0]!["source"] = ContentPaths.Get("maps", "tilesets", "meadow.tsj");
-        var objects = map["layers"]!.AsArray().First(l => (string?)l!["type"] == "objectgroup")!["objects"]!.AsArray();
+        var groups = map["layers"]!.AsArray().Where(l => (string?)l!["type"] == "objectgroup").Select(l => l!["objects"]!.AsArray()).ToList();
+        // The level's own mouth gives way to this one.
+        foreach (var group in groups)
+            foreach (var spot in group.Where(o => (string?)o!["name"] == CaveMarkers.CaveSpot).ToList()) group.Remove(spot);
+        var objects = groups[0];
         objects.Add(new JsonObject
         {
             ["id"] = 999, ["name"] = CaveMarkers.CaveSpot, ["type"] = "", ["x"] = MouthX * 16f, ["y"] = (height - FloorY) * 16f,

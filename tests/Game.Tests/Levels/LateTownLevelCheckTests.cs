@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Scenes;
 
 namespace Vimo.Game.Tests.Levels;
@@ -20,7 +21,7 @@ public sealed class LateTownLevelCheckTests
     public void A_market_or_rooftop_level_passes_the_level_check(string level, params string[] alsoMet)
     {
         var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
-        var threats = LevelThreats.Read(level, grid);
+        var threats = RealLevelRuntime.Threats(level, grid);
         var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetBeforeTheMarket.Concat(alsoMet).ToHashSet());
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }

@@ -1,4 +1,4 @@
-using Vimo.Game.Tests.Scenes;
+using Vimo.Game.Authoring;
 using Vimo.Game.Collectibles;
 
 namespace Vimo.Game.Tests.Levels;
@@ -44,10 +44,15 @@ public sealed class LevelCheckTests
         new("Letter2", "M", 30.5f, 3.5f, 0, 0), new("Letter3", "O", 42.5f, 3.5f, 0, 0),
     ];
 
+    // Props every six tiles, so every screen shows three.
+    static IEnumerable<PlanObject> Props(int width = 60, Func<int, bool>? keep = null) =>
+        Enumerable.Range(0, width / 6).Select(i => i * 6).Where(keep ?? (_ => true))
+            .Select(x => new PlanObject(BakedLevel.Decoration, $"D{x}", x + 0.5f, 3f, 0, 0));
+
     static IReadOnlyList<Finding> Check(string[] rows, IEnumerable<PlanObject>? objects = null, IEnumerable<Threat>? threats = null,
-        IReadOnlySet<string>? metBefore = null)
+        IReadOnlySet<string>? metBefore = null, IEnumerable<PlanObject>? props = null)
     {
-        var grid = new LevelReachability(rows, Hero, [.. FourLetters, .. objects ?? []]);
+        var grid = new LevelReachability(rows, Hero, [.. FourLetters, .. objects ?? [], .. props ?? Props(rows[0].Length)]);
         return new LevelCheck("Test", grid, [.. threats ?? []], Hero).Run(metBefore ?? new HashSet<string> { "Zombie", "Spikes", "Boulder" });
     }
 
@@ -130,5 +135,32 @@ public sealed class LevelCheckTests
 
         Assert.Contains(findings, f => f.Rule == LevelCheck.FirstMeeting && f.Detail.Contains("first Cat"));
         Assert.Contains(findings, f => f.Rule == LevelCheck.NewThings && f.Detail.StartsWith("3 new things"));
+    }
+
+    [Theory]
+    [InlineData("a plank two wide", LevelCheck.Plank, true)]
+    [InlineData("a plank three wide", LevelCheck.Plank, false)]
+    [InlineData("nine coins in a row", LevelCheck.CoinLine, true)]
+    [InlineData("eight coins in a row", LevelCheck.CoinLine, false)]
+    [InlineData("a checkpoint 11 tiles before the goal", LevelCheck.GoalRun, true)]
+    [InlineData("a checkpoint 18 tiles before the goal", LevelCheck.GoalRun, false)]
+    [InlineData("no props from x 14 to 36", LevelCheck.Props, true)]
+    public void Planks_coin_lines_the_goal_run_and_props_are_checked(string room, string rule, bool found)
+    {
+        var rows = Flat();
+        var objects = new List<PlanObject>();
+        IEnumerable<PlanObject>? props = null;
+        switch (room)
+        {
+            case "a plank two wide": rows = Put(Put(rows, 20, 5, '='), 21, 5, '='); break;
+            case "a plank three wide": rows = Put(Put(Put(rows, 20, 5, '='), 21, 5, '='), 22, 5, '='); break;
+            case "nine coins in a row": for (int x = 10; x < 19; x++) rows = Put(rows, x, 4, 'c'); break;
+            case "eight coins in a row": for (int x = 10; x < 18; x++) rows = Put(rows, x, 4, 'c'); break;
+            case "a checkpoint 11 tiles before the goal": objects.Add(new PlanObject("Checkpoint", "K", 35f, 3f, 0, 0)); break;
+            case "a checkpoint 18 tiles before the goal": objects.Add(new PlanObject("Checkpoint", "K", 28f, 3f, 0, 0)); break;
+            case "no props from x 14 to 36": props = Props(keep: x => x < 14 || x > 36); break;
+        }
+        var findings = Check(rows, objects, props: props);
+        Assert.True(found == findings.Any(f => f.Rule == rule), $"{room}: {string.Join("; ", findings)}");
     }
 }

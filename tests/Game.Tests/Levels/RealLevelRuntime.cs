@@ -1,5 +1,6 @@
 using Vimo.Engine;
 using Vimo.Engine.Audio;
+using Vimo.Game.Authoring;
 using Vimo.Game.Scenes.Registry;
 using Vimo.Game.Services;
 
@@ -24,6 +25,14 @@ internal sealed class RealLevelRuntime : IDisposable
         Runtime.DataFolder = folder;
         GameScenes.Register(Runtime, maps);
         AudioLibrary.Of(Runtime).Generator = name => tracks.Contains(name) ? AudioClip.Silent(name) : null;
+    }
+
+    /// <summary>The threats of <paramref name="level"/> as the game builds it.</summary>
+    public static List<Threat> Threats(string level, LevelReachability grid)
+    {
+        using var real = new RealLevelRuntime();
+        real.Load(level);
+        return LevelThreats.Read(grid);
     }
 
     public void Load(string scene)

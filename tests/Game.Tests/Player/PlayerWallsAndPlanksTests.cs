@@ -73,6 +73,37 @@ public class PlayerWallsAndPlanksTests
         Assert.Equal(against, f.Hero.transform.position.X, 1);
     }
 
+    // A block two high (top y = 2, face x = 2) beside the hero room's floor: its top corner is a ledge.
+    static void FurnishLedge(HeroFixture f)
+    {
+        const int originX = 0, width = 8, height = 3;
+        var cells = new TileCollisionKind[width * height];
+        for (int y = 0; y < 2; y++)
+            for (int x = 2; x < 6; x++) cells[y * width + (x - originX)] = TileCollisionKind.Solid;
+        var geometry = new GameObject("Ground") { tag = "Ground", layer = GameLayers.Ground };
+        MapTileColliders.Build(geometry, new TileCollisionGrid(width, height, new Vector2(originX, 0f), Vector2.One, cells));
+    }
+
+    [Fact]
+    public void Pushing_into_a_ledge_corner_in_the_air_never_holds_him_there()
+    {
+        using var f = new HeroFixture(FurnishLedge).Ready();
+        var held = new List<string>();
+        // From every height around the corner, his round bottom just touching it, Right held.
+        for (int i = 0; i <= 60; i++)
+        {
+            float feet = 1.5f + i * 0.005f;
+            PutAt(f, 2f - 0.36f, feet);
+            f.Hold(Key.RightArrow);
+            f.Step(75);
+            f.Hold(Key.RightArrow, false);
+            Vector3 p = f.Hero.transform.position;
+            bool onTop = p.Y > 1.99f && p.X > 2f, below = p.Y < 1.2f;
+            if (!onTop && !below) held.Add($"from feet {feet:0.000}: at {p.X:0.000}, {p.Y:0.000}");
+        }
+        Assert.Empty(held);
+    }
+
     [Fact]
     public void Tapping_jump_against_a_tall_wall_never_takes_him_higher_than_one_jump()
     {

@@ -20,7 +20,10 @@ internal sealed class HeadlessRun : IDisposable
     public HeadlessRun(params string[] arguments) : this(null, arguments) { }
 
     /// <param name="seed">Writes files into the data folder before the run starts (saves of an earlier run).</param>
-    public HeadlessRun(Action<string>? seed, params string[] arguments)
+    public HeadlessRun(Action<string>? seed, params string[] arguments) : this(seed, null, arguments) { }
+
+    /// <param name="everyFrame">Runs before each frame (a bot pressing keys through the session's input).</param>
+    public HeadlessRun(Action<string>? seed, Action<GameSession>? everyFrame, params string[] arguments)
     {
         Directory.CreateDirectory(Folder);
         seed?.Invoke(Folder);
@@ -31,7 +34,16 @@ internal sealed class HeadlessRun : IDisposable
         {
             Assert.True(session != null, error);
             using var platform = DesktopPlatform.Install(session!, devices: false);
-            HeadlessHost.Run(session!, null);
+            if (everyFrame == null) HeadlessHost.Run(session!, null);
+            else
+            {
+                while (!session!.Done)
+                {
+                    everyFrame(session);
+                    session.Frame(HeadlessHost.FrameSeconds);
+                }
+                session.Finish();
+            }
         }
         report = JsonDocument.Parse(File.ReadAllText(reportFile));
     }

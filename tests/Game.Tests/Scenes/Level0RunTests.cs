@@ -6,8 +6,8 @@ public sealed class Level0RunTests
     public void A_scripted_run_walks_jumps_the_step_falls_into_the_first_pit_and_respawns_at_the_start()
     {
         string input = Path.Combine(Path.GetTempPath(), "vimo-pit-" + Guid.NewGuid().ToString("N") + ".txt");
-        // Right from the start, a jump onto the step at x = 25, on over its far edge into the pit at x = 35.
-        File.WriteAllLines(input, ["0.5 press Right", "3.6 tap Space 0.3", "6.5 release Right"]);
+        // Right from the start, over the snail, onto the step at x = 28, on over its far edge into the pit at x = 38.
+        File.WriteAllLines(input, ["0.5 press Right", "2.217 tap Space 0.3", "3.617 tap Space 0.3", "6.5 release Right"]);
         try
         {
             using var run = new HeadlessRun("--scene", "Level0", "--seconds", "10", "--input", input);

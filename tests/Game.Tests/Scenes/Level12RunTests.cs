@@ -1,5 +1,6 @@
 using Vimo.Engine;
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 using Vimo.Game.Core;
 using Vimo.Game.Hazards;
 using Vimo.Game.Heroine;

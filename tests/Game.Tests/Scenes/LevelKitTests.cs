@@ -51,12 +51,12 @@ public sealed class LevelKitTests : IDisposable
         Assert.All(backdrops, b => Assert.EndsWith("_2", b.theSpriteRenderer!.sprite!.name));
     }
 
-    // The first pit (x 35 to 38) is walled on both sides; its floor and the step before it are ground.
+    // The first pit (x 38 to 41) is walled on both sides; its floor and the step before it are ground.
     [Theory]
-    [InlineData(35f, 2f, GameLayers.Triggers, "Wall")]
     [InlineData(38f, 2f, GameLayers.Triggers, "Wall")]
-    [InlineData(30f, 4.5f, GameLayers.Ground, "Ground")]
-    [InlineData(40f, 3.5f, GameLayers.Ground, "Ground")]
+    [InlineData(41f, 2f, GameLayers.Triggers, "Wall")]
+    [InlineData(33f, 4.5f, GameLayers.Ground, "Ground")]
+    [InlineData(43f, 3.5f, GameLayers.Ground, "Ground")]
     public void Level0s_walls_are_tagged_wall_and_its_floors_ground(float x, float y, int layer, string tag)
     {
         var hit = Physics2D.OverlapPoint(new Microsoft.Xna.Framework.Vector2(x, y), 1 << layer);

@@ -21,6 +21,7 @@ public sealed class LevelLoadTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level12")]
     [InlineData("Level13")]
     [InlineData("Level14")]

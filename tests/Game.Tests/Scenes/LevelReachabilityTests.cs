@@ -1,5 +1,6 @@
 using Vimo.Engine.Content;
 using Vimo.Engine.Input;
+using Vimo.Game.Authoring;
 using Vimo.Game.Tests.Player;
 using Vimo.Game.Hazards;
 
@@ -17,7 +18,11 @@ public sealed class LevelReachabilityTests
 
     static readonly Lazy<HeroReach> measured = new(MeasureHero);
 
+    /// <summary>The real hero's reach, a little weaker so a level never asks for his very best jump.</summary>
     internal static HeroReach Hero => measured.Value.WithMargin(speedFactor: 0.9f, heightFactor: 0.95f);
+
+    /// <summary>The real hero's reach as measured.</summary>
+    internal static HeroReach Measured => measured.Value;
 
     /// <summary>Runs right, jumps once on the long floor and reads run speed, peak and time in the air.</summary>
     static HeroReach MeasureHero()
@@ -49,6 +54,18 @@ public sealed class LevelReachabilityTests
         Assert.InRange(hero.FlatJump, 4.5f, 6.5f);
     }
 
+    // The overlay checks the running level with the reach read from the hero's tuning: it must be the hero's real one.
+    [Fact]
+    public void The_reach_read_from_the_heros_tuning_matches_the_measured_one()
+    {
+        HeroReach read;
+        using (var f = new HeroFixture().Ready()) read = HeroReach.Of(f.Hero);
+        var real = measured.Value;
+
+        Assert.InRange(read.JumpHeight / real.JumpHeight, 0.95f, 1.05f);
+        Assert.InRange(read.FlatJump / real.FlatJump, 0.95f, 1.05f);
+    }
+
     [Theory]
     [InlineData("Level0")]
     [InlineData("Level1")]
@@ -56,6 +73,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level12")]
     [InlineData("Level13")]
     [InlineData("Level14")]
@@ -72,17 +90,6 @@ public sealed class LevelReachabilityTests
         Assert.True(goal.x + CameraBeyondGoal <= map.Width, $"{level}: the camera limit past the goal at x = {goal.x} lies outside the map");
     }
 
-    /// <summary>
-    /// Pickups that sit where only the hero's old second jump inside a plank took him (on planks and blocks four
-    /// above the floor he can reach). The level revision removes them; until then they are listed here, and every
-    /// other pickup must be in reach. An entry that becomes reachable must leave the list.
-    /// </summary>
-    static readonly (string level, char pickup, int x, int y)[] OutOfReachUntilTheLevelRevision =
-    [
-        ("Level0", 'L', 98, 10),
-        ("Level0", 'C', 105, 10),
-    ];
-
     [Theory]
     [InlineData("Level0")]
     [InlineData("Level1")]
@@ -90,6 +97,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level12")]
     [InlineData("Level13")]
     [InlineData("Level14")]
@@ -99,13 +107,8 @@ public sealed class LevelReachabilityTests
         var reached = map.Reachable(map.Find('P'));
         int rise = (int)MathF.Floor(Hero.JumpHeight);
 
-        var lost = map.Cells("CLhkwWYTQ").Where(c => !map.Collectable(c.x, c.y, reached, rise)).Select(c => (level, pickup: c.letter, c.x, c.y)).ToList();
-        var known = OutOfReachUntilTheLevelRevision.Where(k => k.level == level).ToList();
-
-        var unexpected = lost.Except(known).ToList();
-        Assert.True(unexpected.Count == 0, $"{level}: out of reach: {string.Join(", ", unexpected.Select(c => $"'{c.pickup}' at ({c.x}, {c.y})"))}");
-        var inReachNow = known.Except(lost).ToList();
-        Assert.True(inReachNow.Count == 0, $"{level}: listed as out of reach but reachable (or gone): {string.Join(", ", inReachNow.Select(c => $"'{c.pickup}' at ({c.x}, {c.y})"))}");
+        var lost = map.Cells("CLhkwWYTQ").Where(c => !map.Collectable(c.x, c.y, reached, rise)).ToList();
+        Assert.True(lost.Count == 0, $"{level}: out of reach: {string.Join(", ", lost.Select(c => $"'{c.letter}' at ({c.x}, {c.y})"))}");
         // He comes back 1.5 to the left of a checkpoint: there must be floor there, at the checkpoint's height.
         var floorless = map.Cells("k").Where(c => !map.Standing(c.x - 1, c.y) && !map.Standing(c.x - 2, c.y)).ToList();
         Assert.True(floorless.Count == 0, $"{level}: no floor left of the checkpoint at {string.Join(", ", floorless.Select(c => $"({c.x}, {c.y})"))}");
@@ -118,6 +121,7 @@ public sealed class LevelReachabilityTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level6")]
+    [InlineData("Level9")]
     [InlineData("Level12")]
     [InlineData("Level13")]
     [InlineData("Level14")]
@@ -133,12 +137,13 @@ public sealed class LevelReachabilityTests
         Assert.True(lost.Count == 0, $"{level}: out of reach: {string.Join(", ", lost.Select(o => $"{o.Name} at ({o.X}, {o.Y})"))}");
     }
 
-    // Placed objects change the way: a falling platform bridges what a jump cannot, spikes and water close it.
+    // Placed objects change the way: a falling platform or a cannon bridges what a jump cannot, spikes and water close it.
     [Theory]
     [InlineData("a seven-wide pit", false)]
     [InlineData("a falling platform in the pit", true, "object FallingPlatform F 6.5 3.75")]
     [InlineData("spikes on the falling platform", false, "object FallingPlatform F 6.5 3.75", "object Spikes S 6.5 4.25 3 0.5")]
     [InlineData("water over the falling platform", false, "object FallingPlatform F 6.5 3.75", "object Water W 6.5 4.5 3 1")]
+    [InlineData("a cannon at the edge", true, "object Cannon C 2.5 4")]
     public void Placed_platforms_and_hazards_count_in_the_search(string room, bool reachable, params string[] objects)
     {
         string[] rows = ["...............", "...............", "...............", "P.............G", "###.......#####", "###.......#####", "###.......#####", "###.......#####"];

@@ -1,4 +1,5 @@
 using Vimo.Engine.Content;
+using Vimo.Game.Authoring;
 
 namespace Vimo.Game.Tests.Scenes;
 
@@ -7,7 +8,11 @@ public sealed class ScriptedLevelRunTests
 {
     [Theory]
     [InlineData(1, 36, "Level1Run.txt")]
+    [InlineData(2, 40, "Level2Run.txt")]
+    [InlineData(3, 45, "Level3Run.txt")]  // says "not now" to the rating request before the goal, takes the extra life
+    [InlineData(4, 45, "Level4Run.txt")]
     [InlineData(6, 58, "Level6Run.txt")] // throws at each plant, snail and bat, and takes no hurt
+    [InlineData(9, 58, "Level9Run.txt")] // rides the cannon and outruns the bats; one hurt, in the bat hollow
     [InlineData(13, 68, "Level13Run.txt")] // waits out each cauldron's splash, shoots skulls, witches, zombies and the snail
     [InlineData(14, 74, "Level14Run.txt")] // over the roofs; a bat or a witch on the washing line costs a heart, not a life
     public void A_scripted_run_crosses_the_level_to_its_goal_without_losing_a_life_and_the_level_end_opens_the_map(int level, int seconds, string script)
@@ -19,10 +24,11 @@ public sealed class ScriptedLevelRunTests
         var root = run.Report;
         // The goal celebrated, stored the results and opened the map with the next level's door.
         Assert.True(run.Scene == "LevelSelect", $"the run ended in {run.Scene}, hero at {root.GetProperty("hero")}; the goal is at x = {goalX}");
-        Assert.Equal(5, root.GetProperty("lives").GetInt32());
+        int lives = root.GetProperty("lives").GetInt32();
+        Assert.True(lives >= 5, $"{lives} lives left of the five he started with");
         var saved = run.Saved;
         Assert.Equal(1, saved.GetInt("unlockedLevels" + (level + 1)));
         Assert.Equal(level, saved.GetInt("lastPlayedLevel"));
-        Assert.Equal(5, saved.GetInt("currentLives"));
+        Assert.Equal(lives, saved.GetInt("currentLives"));
     }
 }

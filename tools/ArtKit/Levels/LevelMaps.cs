@@ -35,7 +35,7 @@ public sealed class LevelMaps : IGenerator
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var stream = File.Create(path);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        TiledLayers.BeginMap(json, w, h, nextLayerId: 5, nextObjectId: plan.Objects.Count + 1);
+        TiledLayers.BeginMap(json, w, h, nextLayerId: plan.Backs.Count > 0 ? 6 : 5, nextObjectId: plan.Objects.Count + 1);
         json.WriteStartArray("properties");
         json.WriteStartObject();
         json.WriteString("name", "world");
@@ -59,11 +59,16 @@ public sealed class LevelMaps : IGenerator
         json.WriteEndObject();
         json.WriteEndArray();
         json.WriteStartArray("layers");
-        TiledLayers.Tiles(json, 1, "Water", w, h, (x, y) => Autotiler.Water(rows, x, y));
-        TiledLayers.Tiles(json, 2, "Ground", w, h, (x, y) => Math.Max(Autotiler.Ground(rows, x, y), Autotiler.Oneway(rows, x, y)),
+        // A level that reaches left of x 0 or below y 0 moves every layer by that much.
+        var down = (-plan.Left * TileGrid.Size, plan.Below * TileGrid.Size);
+        TiledLayers.Tiles(json, 1, "Water", w, h, down, (x, y) => Autotiler.Water(rows, x, y));
+        TiledLayers.Tiles(json, 2, "Ground", w, h, down, (x, y) => Math.Max(Autotiler.Ground(rows, x, y), Autotiler.Oneway(rows, x, y)),
             ("layer", "Ground"), ("tag", "Ground"));
-        TiledLayers.Tiles(json, 3, "Decor", w, h, (x, y) => Autotiler.Decor(rows, x, y));
+        TiledLayers.Tiles(json, 3, "Decor", w, h, down, (x, y) => Autotiler.Decor(rows, x, y));
         WriteObjects(json, plan);
+        // Last in the file but drawn first: behind the water, the ground and the decorations.
+        if (plan.Backs.Count > 0)
+            TiledLayers.Tiles(json, 5, "Back", w, h, down, (x, y) => plan.InBack(x, h - 1 - y) ? Autotiler.HollowBack : Autotiler.None, ("sortingOrder", "-1"));
         json.WriteEndArray();
         json.WriteEndObject();
     }
@@ -77,6 +82,8 @@ public sealed class LevelMaps : IGenerator
         json.WriteString("name", "Objects");
         json.WriteNumber("x", 0);
         json.WriteNumber("y", 0);
+        if (plan.Left != 0) json.WriteNumber("offsetx", -plan.Left * px);
+        if (plan.Below != 0) json.WriteNumber("offsety", plan.Below * px);
         json.WriteNumber("opacity", 1);
         json.WriteBoolean("visible", true);
         json.WriteString("draworder", "topdown");
@@ -96,9 +103,12 @@ public sealed class LevelMaps : IGenerator
             json.WriteNumber("width", o.Width * px);
             json.WriteNumber("height", o.Height * px);
             json.WriteNumber("rotation", 0);
-            json.WriteBoolean("visible", true);
+            // "visible=false" builds the object switched off, as a hidden object in Tiled does.
+            bool hidden = o.Properties.TryGetValue("visible", out string? shown) && shown == "false";
+            json.WriteBoolean("visible", !hidden);
             if (point) json.WriteBoolean("point", true);
-            if (o.Properties.Count > 0) WriteProperties(json, plan.Name, o, ids);
+            var properties = o.Properties.Where(kv => kv.Key != "visible").ToDictionary(kv => kv.Key, kv => kv.Value);
+            if (properties.Count > 0) WriteProperties(json, plan.Name, o with { Properties = properties }, ids);
             json.WriteEndObject();
         }
         json.WriteEndArray();

@@ -9,6 +9,8 @@ namespace Vimo.ArtKit.Levels;
 ///                                    @NAME (a reference to another object), else text
 /// object CLASS NAME x y w h [k=v]    a rectangle object, centred on x, y
 /// property NAME float|int|string V   a map property the level kit reads (e.g. cameraBottom)
+/// back X0 X1 Y0 Y1                   cells (inclusive, y up) behind which the world's dark back wall is drawn,
+///                                    for a hollow under an earth roof
 /// ---
 /// ....P.......====......
 /// ######....#######.....
@@ -25,6 +27,14 @@ public sealed class LevelPlan
     public required string[] Rows { get; init; }
     public required IReadOnlyList<PlanObject> Objects { get; init; }
     public required IReadOnlyList<(string name, string type, string value)> Properties { get; init; }
+    public IReadOnlyList<(int x0, int x1, int y0, int y1)> Backs { get; init; } = [];
+
+    /// <summary>Whether cell (x, y) of the rows, y up, lies in a back-wall area.</summary>
+    public bool InBack(int x, int y) => Backs.Any(b => x >= b.x0 && x <= b.x1 && y >= b.y0 && y <= b.y1);
+    /// <summary>How many units of the map lie below y 0 ("below N"); rows and object lines stay in map units.</summary>
+    public int Below { get; init; }
+    /// <summary>How many units of the map lie left of x 0 ("left N"), as <see cref="Below"/>.</summary>
+    public int Left { get; init; }
 
     /// <summary>
     /// c coin, C big coin, h health, L extra life, k checkpoint, weapons w 0, W 1, Y 2, T 3, Q 4, z zombie,
@@ -54,8 +64,10 @@ public sealed class LevelPlan
         int split = Array.FindIndex(lines, l => l.Trim() == "---");
         if (split < 0) throw new FormatException($"{name}.plan: no '---' line before the map rows");
         string? world = null;
+        int below = 0, left = 0;
         var objects = new List<PlanObject>();
         var properties = new List<(string, string, string)>();
+        var backs = new List<(int, int, int, int)>();
         for (int i = 0; i < split; i++)
         {
             string line = lines[i].Split('#')[0].Trim();
@@ -64,7 +76,19 @@ public sealed class LevelPlan
             switch (w[0])
             {
                 case "world": world = w[1]; break;
+                case "below" when w.Length == 2: below = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "left" when w.Length == 2: left = int.Parse(w[1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "back" when w.Length == 5:
+                {
+                    int I(int k) => int.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
+                    backs.Add((I(1), I(2), I(3), I(4)));
+                    break;
+                }
                 case "property" when w.Length == 4 && w[2] is "float" or "int" or "string": properties.Add((w[1], w[2], w[3])); break;
+                case "marker" when w.Length == 4:
+                    objects.Add(new PlanObject("", w[1], float.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
+                        float.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture), 0, 0));
+                    break;
                 case "object" when w.Length >= 5:
                 {
                     float F(int k) => float.Parse(w[k], System.Globalization.CultureInfo.InvariantCulture);
@@ -109,7 +133,7 @@ public sealed class LevelPlan
                     objects.Add(new PlanObject(kind.Class, objectName, wx, oy, 0, 0) { Properties = props });
                 }
             }
-        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties };
+        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Below = below, Left = left, Backs = backs };
     }
 }
 

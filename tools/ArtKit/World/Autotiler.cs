@@ -9,6 +9,9 @@ public static class Autotiler
 {
     public const int None = -1;
 
+    /// <summary>The ninth decoration of a world, which plans place with "back" lines: the forest's hollow back wall.</summary>
+    public const int HollowBack = TileLayout.FirstDecor + 8;
+
     public static int Ground(string[] plan, int x, int y)
     {
         bool G(int i, int j) => j >= plan.Length || i < 0 || i >= plan[0].Length || (j >= 0 && plan[j][i] == '#');

@@ -25,6 +25,10 @@ public static class TiledLayers
     }
 
     public static void Tiles(Utf8JsonWriter json, int id, string name, int w, int h, Func<int, int, int> tile,
+        params (string name, string value)[] properties) => Tiles(json, id, name, w, h, (0, 0), tile, properties);
+
+    /// <param name="offset">Map pixels the layer is moved right and down (Tiled's y points down).</param>
+    public static void Tiles(Utf8JsonWriter json, int id, string name, int w, int h, (int x, int y) offset, Func<int, int, int> tile,
         params (string name, string value)[] properties)
     {
         json.WriteStartObject();
@@ -33,6 +37,8 @@ public static class TiledLayers
         json.WriteString("name", name);
         json.WriteNumber("x", 0);
         json.WriteNumber("y", 0);
+        if (offset.x != 0) json.WriteNumber("offsetx", offset.x);
+        if (offset.y != 0) json.WriteNumber("offsety", offset.y);
         json.WriteNumber("width", w);
         json.WriteNumber("height", h);
         json.WriteNumber("opacity", 1);
@@ -44,8 +50,16 @@ public static class TiledLayers
             {
                 json.WriteStartObject();
                 json.WriteString("name", key);
-                json.WriteString("type", "string");
-                json.WriteString("value", value);
+                if (int.TryParse(value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int whole))
+                {
+                    json.WriteString("type", "int");
+                    json.WriteNumber("value", whole);
+                }
+                else
+                {
+                    json.WriteString("type", "string");
+                    json.WriteString("value", value);
+                }
                 json.WriteEndObject();
             }
             json.WriteEndArray();

@@ -22,6 +22,9 @@ public static class CannonTemplates
     public const string Wick = "CannonWick";
     public const string Flash = "CannonFlash";
 
+    /// <summary>The shot's velocity: about 11 ahead on level ground, 4 up at the top.</summary>
+    public const float ShotX = 12f, ShotY = 18f;
+
     /// <summary>The trail lives as long as the cool-down, then goes (the cannon never removes it).</summary>
     public const float TrailLife = CanonController.CoolDown;
 
@@ -52,8 +55,8 @@ public static class CannonTemplates
             go.AddComponent<ShakeCameraController>().shakeAmount = 0.6f;
 
             var cannon = go.AddComponent<CanonController>();
-            cannon.ForceX = 12f;
-            cannon.ForceY = 18f; // about 11 ahead on level ground, 4 up at the top
+            cannon.ForceX = ShotX;
+            cannon.ForceY = ShotY;
             cannon.rockFireSound = EnemyArt.Sound(EnemyBodies.Child(go, "Fuse", Vector2.Zero), "fuse_fizz");
             cannon.canonWickPosition = EnemyBodies.Child(go, "WickPoint", new Vector2(-0.55f, 0.9f)).transform;
             cannon.canonFirePosition = EnemyBodies.Child(go, "FirePoint", new Vector2(0.8f, 1.35f)).transform;

@@ -135,11 +135,36 @@ public sealed class ForestTiles : WorldTileset
             Props.Flower(t, 5, 9, 'G', 'C', 'c', 'l');
             Props.Flower(t, 10, 8, 'G', 'V', 'v', 'w');
         }),
-        ("hanging_moss", t =>
-        {
-            int[] len = [3, 6, 9, 4, 0, 7, 11, 5, 2, 8, 4, 0, 6, 3];
-            for (int i = 0; i < len.Length; i++)
-                for (int y = 0; y < len[i]; y++) t[1 + i, y] = y == len[i] - 1 ? 'H' : y < 2 ? 'g' : (i % 2 == 0 ? 'G' : 'h');
-        }),
+        ("hanging_moss", HangingMoss),
+        // The back wall of a hollow under an earth roof, where the daylight does not reach (plans' "back" lines).
+        ("hollow_back", HollowBack),
     ];
+
+    static void HangingMoss(TileGrid t)
+    {
+        int[] len = [3, 6, 9, 4, 0, 7, 11, 5, 2, 8, 4, 0, 6, 3];
+        for (int i = 0; i < len.Length; i++)
+            for (int y = 0; y < len[i]; y++) t[1 + i, y] = y == len[i] - 1 ? 'H' : y < 2 ? 'g' : (i % 2 == 0 ? 'G' : 'h');
+    }
+
+    static void HollowBack(TileGrid t)
+    {
+        t.Stamp(0, 0,
+            "xxxxxxxxxxxxxxxx",
+            "xxxxxnxxxxxxxxxx",
+            "xxxxxxnxxxxxxxxx",
+            "xxnxxxxxxxxxxnxx",
+            "xxxxxxxxxxxxnxxx",
+            "xxxxxxxxxxxxxxxx",
+            "xxxxxxxxxxnxxxxx",
+            "xnxxxxxxxxxnxxxx",
+            "xxnxxxxxxxxxxxxx",
+            "xxxxxxxxxxxxxxxx",
+            "xxxxxxxnxxxxxxxx",
+            "xxxxxxxxnxxxxxxx",
+            "xxxxxxxxxxxxxxnx",
+            "xxxnxxxxxxxxxxxx",
+            "xxxxxxxxxxxxxxxx",
+            "xxxxxxxxxxxnxxxx");
+    }
 }
