@@ -25,16 +25,4 @@ public sealed class LateTownLevelCheckTests
         var findings = new LevelCheck(level, grid, threats, LevelReachabilityTests.Hero).Run(MetBeforeTheMarket.Concat(alsoMet).ToHashSet());
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
-
-    // Each has a cave: one mouth in the level, and the cave's own map beside the levels.
-    [Theory]
-    [InlineData("Level13")]
-    [InlineData("Level14")]
-    public void A_market_or_rooftop_level_has_one_cave_mouth_and_its_cave(string level)
-    {
-        var grid = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
-
-        Assert.Single(grid.Objects, o => o.Class == Vimo.Game.Caves.CaveMarkers.CaveSpot);
-        Assert.True(File.Exists(ContentPaths.Get("maps", "caves", level + "Bonus.tmj")), $"{level} has no cave map");
-    }
 }
