@@ -13,8 +13,8 @@ namespace Vimo.Game.Authoring;
 /// <summary>
 /// The threats of a level read from the level as the game builds it, so their reach comes from the enemies' and
 /// hazards' own tuning and the map's values: patrols between their points, a cat's pounce distance, a spider's
-/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's and a skull's range, a cauldron's brew, a witch's and a ghost's patrol
-/// down to the floor under it, spikes and water.
+/// wake box, a boulder's wake distance and the lane it rolls down, a hanging stone's drop distance, a bat's wake distance, a plant's
+/// and a skull's range, a cauldron's brew, a witch's or ghost's flight, spikes and water.
 /// </summary>
 public static class LevelThreats
 {
@@ -79,13 +79,11 @@ public static class LevelThreats
             var p = kessel.transform.position;
             threats.Add(Box(kessel, p.X - 1f, p.X + 1f, p.Y - 0.5f, p.Y + 6f));
         }
-        // Fliers patrol between their points and come down to the hero's height, so they reach the floor below.
+        // Witches and ghosts fly between their points at the hero's height, down to the floor under them.
         foreach (var witch in Found<WitchController>())
-            if (witch.leftPoint != null && witch.rightPoint != null && witch.witchToMove != null)
-                threats.Add(Flier(grid, witch, witch.leftPoint.position.X, witch.rightPoint.position.X, witch.witchToMove.transform.position));
+            if (witch.leftPoint != null && witch.rightPoint != null) threats.Add(Flier(grid, witch, witch.leftPoint, witch.rightPoint));
         foreach (var ghost in Found<GhostController>())
-            if (ghost.leftPoint != null && ghost.rightPoint != null && ghost.ghostToMove != null)
-                threats.Add(Flier(grid, ghost, ghost.leftPoint.position.X, ghost.rightPoint.position.X, ghost.ghostToMove.transform.position));
+            if (ghost.leftPoint != null && ghost.rightPoint != null) threats.Add(Flier(grid, ghost, ghost.leftPoint, ghost.rightPoint));
         foreach (var strip in Found<SurfaceStrip>())
         {
             var go = strip.gameObject;
@@ -99,15 +97,18 @@ public static class LevelThreats
         return threats;
     }
 
+    static Threat Flier(LevelReachability grid, Component c, Transform left, Transform right)
+    {
+        var p = c.transform.position;
+        return Box(c, left.position.X - 0.5f, right.position.X + 0.5f, FloorBelow(grid, p.X, p.Y) - 0.5f, p.Y + BodyHeight);
+    }
+
     static List<T> Found<T>() where T : Component
     {
         var list = new List<T>();
         EngineObject.FindObjectsOfType(list);
         return list;
     }
-
-    static Threat Flier(LevelReachability grid, Component c, float left, float right, Vector3 at) =>
-        Box(c, left - 0.5f, right + 0.5f, FloorBelow(grid, at.X, at.Y) - 0.5f, at.Y + 1f);
 
     static Threat Span(Component c, float left, float right, float floorY) => Box(c, left, right, floorY - 0.5f, floorY + BodyHeight);
 

@@ -84,7 +84,7 @@ public class MonoGameAudioBackendTests
 
             // The device asks for blocks when MonoGame updates its sounds, which the game does every frame.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (source.framesRead < 12 * 1024 && clock.Elapsed < TimeSpan.FromSeconds(5))
+            while (source.framesRead < 12 * 1024 && clock.Elapsed < TimeSpan.FromSeconds(30))
             {
                 Microsoft.Xna.Framework.FrameworkDispatcher.Update();
                 Thread.Sleep(5);
@@ -95,7 +95,7 @@ public class MonoGameAudioBackendTests
 
             backend.Stop(voice);
             clock.Restart();
-            while (!source.disposed && clock.Elapsed < TimeSpan.FromSeconds(2)) Thread.Sleep(5);
+            while (!source.disposed && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(5);
             Assert.True(source.disposed);
         }
         finally

@@ -5,6 +5,7 @@ using Vimo.Engine.Rendering;
 using Vimo.Game.Authoring;
 using Vimo.Game.Caves;
 using Vimo.Game.Collectibles;
+using Vimo.Game.Common;
 using Vimo.Game.Tests.Levels;
 using Vimo.Game.Tests.Scenes;
 
@@ -21,7 +22,8 @@ public sealed class CaveReachabilityTests
 
     static readonly string[] ShotAt = [CaveTemplates.Box, CaveTemplates.CrackedWall, CaveTemplates.LooseBlock];
 
-    public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level9Bonus", "Level13Bonus", "Level14Bonus"];
+    public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level9Bonus",
+        "Level13Bonus", "Level14Bonus", "Level16Bonus", "Level17Bonus", "Level18Bonus", "Level19Bonus", "LevelXBonus"];
 
     static LevelReachability Cave(string name) => BakedLevel.Read(ContentPaths.Get("maps", "caves", name + ".tmj"), LevelReachabilityTests.Hero);
 
@@ -43,7 +45,7 @@ public sealed class CaveReachabilityTests
             bool ok = o.Class switch
             {
                 var c when ShotAt.Contains(c) => reached.Any(r => Math.Abs(r.y - y) <= 1 && Math.Abs(r.x - x) <= ThrowRange),
-                CaveTemplates.Spot or CaveTemplates.Exit => reached.Contains((x, y)),
+                CaveTemplates.Spot or CaveTemplates.Exit or CaveTemplates.InnerExit or CaveTemplates.EnterTrigger => reached.Contains((x, y)),
                 var c when CaveTemplates.Artefacts.Contains(c) || c == CaveTemplates.AppleName => map.Collectable(x, y, reached, rise),
                 _ => true,
             };
@@ -62,6 +64,10 @@ public sealed class CaveReachabilityTests
     [InlineData("Level9Bonus", "HolyCross")] // taken in the cave run
     [InlineData("Level13Bonus", "")]
     [InlineData("Level14Bonus", "HolyCrown")]
+    [InlineData("Level16Bonus", "")]
+    [InlineData("Level17Bonus", "")]
+    [InlineData("Level18Bonus", "")]
+    [InlineData("Level19Bonus", "")]
     public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_the_artefact_hidden_in_it(string cave, string artefact)
     {
         var map = Cave(cave);
@@ -88,6 +94,12 @@ public sealed class CaveReachabilityTests
         real.Step(2);
 
         float right = Camera2D.main!.GetComponent<CameraBoundaries>()!.rightBoundary;
+        if (cave == SceneNames.LevelXBonus)
+        {
+            // The inner cave's limit is its own, whatever its exit's place: the room must reach it.
+            Assert.True(right == 23f && right <= width, $"{cave}: the camera's right limit {right} against a map {width} wide");
+            return;
+        }
         float exit = GameObject.Find(CaveTemplates.Exit)!.transform.position.X;
         Assert.True(right > exit + 5f && right <= width, $"{cave}: the camera's right limit {right} (exit at {exit}) against a map {width} wide");
     }
@@ -102,6 +114,10 @@ public sealed class CaveReachabilityTests
     [InlineData("Level9")]
     [InlineData("Level13")]
     [InlineData("Level14")]
+    [InlineData("Level16")]
+    [InlineData("Level17")]
+    [InlineData("Level18")]
+    [InlineData("Level19")]
     public void A_levels_cave_spot_stands_where_the_hero_walks_and_Level0_has_none(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), LevelReachabilityTests.Hero);
@@ -116,5 +132,25 @@ public sealed class CaveReachabilityTests
             // The trigger stands one tile beside the mouth, on its open side.
             Assert.True(reached.Contains((x + 1, y)) || reached.Contains((x - 1, y)), $"{level}: the cave spot at ({spot.X}, {spot.Y}) is out of reach");
         }
+    }
+
+    [Fact]
+    public void The_cellar_holds_one_inner_entrance_on_floor_and_the_inner_cave_gives_the_lady_room_to_dance_inside_its_camera_limit()
+    {
+        const float InnerCameraRight = 23f, DanceRoom = 2f; // she dances 3.2 s where she is taken: floor either side of her
+        var cellar = Cave("Level19Bonus");
+        var inner = Assert.Single(cellar.Objects, o => o.Class == CaveTemplates.EnterTrigger);
+        Assert.NotEqual(CaveTemplates.EnterTrigger, inner.Name); // caves switch off the object of that name
+        var (ex, ey) = Cell(inner);
+        Assert.True(cellar.Standing(ex, ey), $"no floor under the inner entrance at ({inner.X}, {inner.Y})");
+
+        var cave = Cave("LevelXBonus");
+        Assert.DoesNotContain(cave.Objects, o => o.Class == CaveTemplates.Exit);
+        var exit = Assert.Single(cave.Objects, o => o.Class == CaveTemplates.InnerExit);
+        var lady = Assert.Single(cave.Objects, o => o.Class == CaveTemplates.LadyHolder);
+        Assert.True(exit.X + 1f <= InnerCameraRight && lady.X <= InnerCameraRight, "the exit and the lady stand inside the camera's limit");
+        int lx = (int)MathF.Floor(lady.X), floor = (int)MathF.Floor(lady.Y - 0.75f);
+        for (int x = lx - (int)DanceRoom; x <= lx + (int)DanceRoom; x++)
+            Assert.True(cave.Standing(x, floor), $"no standing room at ({x}, {floor}) beside the Golden Lady");
     }
 }

@@ -25,6 +25,10 @@ public sealed class LevelLoadTests
     [InlineData("Level12")]
     [InlineData("Level13")]
     [InlineData("Level14")]
+    [InlineData("Level16")]
+    [InlineData("Level17")]
+    [InlineData("Level18")]
+    [InlineData("Level19")]
     public void A_level_loads_with_hero_camera_hud_and_its_markers_keeps_its_enemies_on_their_floors_and_logs_no_complaint(string levelName)
     {
         using var log = Debug.Capture();

@@ -18,7 +18,7 @@ public sealed class RecordedRunTests
 
         using var recorded = JsonDocument.Parse(File.ReadAllText(HeadlessRun.Script("Level0WindowRecording.report.json")));
         Assert.Equal(Outcome(recorded.RootElement), Outcome(replay.Report));
-        Assert.Null(Divergence(replay.Report));
+        Assert.Null(Divergence(replay));
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class RecordedRunTests
         {
             using var replay = new HeadlessRun("--input", tampered);
 
-            Assert.StartsWith("the replay diverges from the recording at frame 1200: recorded 'Level0 hero 0 0", Divergence(replay.Report));
+            Assert.StartsWith("the replay diverges from the recording at frame 1200: recorded 'Level0 hero 0 0", Divergence(replay));
         }
         finally
         {
@@ -55,7 +55,7 @@ public sealed class RecordedRunTests
 
             Assert.Equal(Outcome(first.Report), Outcome(replay.Report));
             Assert.Equal(3, replay.Report.GetProperty("lives").GetInt32());
-            Assert.Null(Divergence(replay.Report));
+            Assert.Null(Divergence(replay));
         }
         finally
         {
@@ -67,8 +67,10 @@ public sealed class RecordedRunTests
     static string Outcome(JsonElement report) =>
         string.Join(", ", new[] { "scene", "hero", "lives", "coins", "health", "frames" }.Select(p => $"{p}: {report.GetProperty(p)}"));
 
-    static string? Divergence(JsonElement report) =>
-        report.GetProperty("errors").EnumerateArray().Select(e => e.GetString()).FirstOrDefault(e => e!.StartsWith("the replay diverges", StringComparison.Ordinal));
+    // From the run's log: the report keeps the first hundred error lines, which runs side by side may fill.
+    static string? Divergence(HeadlessRun run) =>
+        File.ReadLines(run.PathOf("vimo.log")).Select(l => l[(l.IndexOf("] ", StringComparison.Ordinal) + 2)..])
+            .FirstOrDefault(l => l.StartsWith("the replay diverges", StringComparison.Ordinal));
 
     static string TempFile() => Path.Combine(Path.GetTempPath(), "vimo-recording-" + Guid.NewGuid().ToString("N") + ".txt");
 

@@ -64,13 +64,44 @@ public sealed class LevelMaps : IGenerator
         TiledLayers.Tiles(json, 1, "Water", w, h, down, (x, y) => Autotiler.Water(rows, x, y));
         TiledLayers.Tiles(json, 2, "Ground", w, h, down, (x, y) => Math.Max(Autotiler.Ground(rows, x, y), Autotiler.Oneway(rows, x, y)),
             ("layer", "Ground"), ("tag", "Ground"));
-        TiledLayers.Tiles(json, 3, "Decor", w, h, down, (x, y) => Autotiler.Decor(rows, x, y));
+        var shapes = ShapeCells(plan, Path.Combine(Path.GetDirectoryName(path)!, "..", "tilesets", plan.World + ".tsj"));
+        TiledLayers.Tiles(json, 3, "Decor", w, h, down, (x, y) => shapes.TryGetValue((x, y), out int id) ? id : Autotiler.Decor(rows, x, y));
         WriteObjects(json, plan);
         // Last in the file but drawn first: behind the water, the ground and the decorations.
         if (plan.Backs.Count > 0)
             TiledLayers.Tiles(json, 5, "Back", w, h, down, (x, y) => plan.InBack(x, h - 1 - y) ? Autotiler.HollowBack : Autotiler.None, ("sortingOrder", "-1"));
         json.WriteEndArray();
         json.WriteEndObject();
+    }
+
+    /// <summary>The decoration tile of every cell the plan's shapes cover, by column and row (from the top).</summary>
+    static Dictionary<(int x, int y), int> ShapeCells(LevelPlan plan, string tileset)
+    {
+        var cells = new Dictionary<(int, int), int>();
+        if (plan.Shapes.Count == 0) return cells;
+        var named = new Dictionary<string, int>();
+        using (var doc = JsonDocument.Parse(File.ReadAllBytes(tileset)))
+            foreach (var tile in doc.RootElement.GetProperty("tiles").EnumerateArray())
+                if (tile.TryGetProperty("properties", out var props))
+                    foreach (var p in props.EnumerateArray())
+                        if (p.GetProperty("name").GetString() == "decor") named[p.GetProperty("value").GetString()!] = tile.GetProperty("id").GetInt32();
+        foreach (var shape in plan.Shapes)
+        {
+            var tiles = named.Where(kv => kv.Key.StartsWith(shape.Name + "@", StringComparison.Ordinal)).ToList();
+            if (tiles.Count == 0) throw new FormatException($"{plan.Name}.plan: the {plan.World} tileset has no shape '{shape.Name}'");
+            int rowsOf = tiles.Max(kv => int.Parse(kv.Key.Split('@', ',')[2])) + 1;
+            foreach (var (name, id) in tiles)
+            {
+                var parts = name.Split('@', ',');
+                int x = shape.X + int.Parse(parts[1]), y = plan.Height - 1 - shape.Y - (rowsOf - 1) + int.Parse(parts[2]);
+                if (x < 0 || y < 0 || x >= plan.Width || y >= plan.Height) continue;
+                char under = plan.Rows[y][x];
+                if (under is '#' or '~') continue;
+                if (char.IsAsciiDigit(under) || !cells.TryAdd((x, y), id))
+                    throw new FormatException($"{plan.Name}.plan: shape {shape.Name} at x {shape.X} covers another decoration at x {x}");
+            }
+        }
+        return cells;
     }
 
     static void WriteObjects(Utf8JsonWriter json, LevelPlan plan)

@@ -9,6 +9,9 @@ namespace Vimo.ArtKit.Levels;
 ///                                    @NAME (a reference to another object), else text
 /// object CLASS NAME x y w h [k=v]    a rectangle object, centred on x, y
 /// property NAME float|int|string V   a map property the level kit reads (e.g. cameraBottom)
+/// shape NAME x y                     a decoration of several tiles (a tree, a mill) of the world's tileset, its
+///                                    bottom-left tile at column x, standing on height y; ground covers it, over a
+///                                    plank it draws in front (a pier's top)
 /// back X0 X1 Y0 Y1                   cells (inclusive, y up) behind which the world's dark back wall is drawn,
 ///                                    for a hollow under an earth roof
 /// ---
@@ -27,6 +30,7 @@ public sealed class LevelPlan
     public required string[] Rows { get; init; }
     public required IReadOnlyList<PlanObject> Objects { get; init; }
     public required IReadOnlyList<(string name, string type, string value)> Properties { get; init; }
+    public IReadOnlyList<PlanShape> Shapes { get; init; } = [];
     public IReadOnlyList<(int x0, int x1, int y0, int y1)> Backs { get; init; } = [];
 
     /// <summary>Whether cell (x, y) of the rows, y up, lies in a back-wall area.</summary>
@@ -67,6 +71,7 @@ public sealed class LevelPlan
         int below = 0, left = 0;
         var objects = new List<PlanObject>();
         var properties = new List<(string, string, string)>();
+        var shapes = new List<PlanShape>();
         var backs = new List<(int, int, int, int)>();
         for (int i = 0; i < split; i++)
         {
@@ -85,6 +90,10 @@ public sealed class LevelPlan
                     break;
                 }
                 case "property" when w.Length == 4 && w[2] is "float" or "int" or "string": properties.Add((w[1], w[2], w[3])); break;
+                case "shape" when w.Length == 4:
+                    shapes.Add(new PlanShape(w[1], int.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
+                        int.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture)));
+                    break;
                 case "marker" when w.Length == 4:
                     objects.Add(new PlanObject("", w[1], float.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture),
                         float.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture), 0, 0));
@@ -133,7 +142,7 @@ public sealed class LevelPlan
                     objects.Add(new PlanObject(kind.Class, objectName, wx, oy, 0, 0) { Properties = props });
                 }
             }
-        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Below = below, Left = left, Backs = backs };
+        return new LevelPlan { Name = name, World = world ?? throw new FormatException($"{name}.plan: no 'world' line"), Rows = rows, Objects = objects, Properties = properties, Shapes = shapes, Below = below, Left = left, Backs = backs };
     }
 }
 
@@ -142,6 +151,9 @@ public sealed record PlanObject(string Class, string Name, float X, float Y, flo
 {
     public IReadOnlyDictionary<string, string> Properties { get; init; } = new Dictionary<string, string>();
 }
+
+/// <summary>A decoration of several tiles: its name in the world's tileset, its bottom-left column and the height it stands on.</summary>
+public sealed record PlanShape(string Name, int X, int Y);
 
 /// <summary>What a letter in the rows places: a class, whether it stands on the cell's floor, how far it patrols.</summary>
 public sealed record PlanLetter(string Class, bool Feet, float Patrol);

@@ -10,17 +10,17 @@ public static class TilesPreview
 {
     const int Zoom = 4, Gap = 3, Label = 8, Margin = 6;
 
-    public static void Write(SortedDictionary<int, TileGrid> tiles, Palette palette, string path)
+    public static void Write(SortedDictionary<int, TileGrid> tiles, Palette palette, int rows, string path)
     {
         int cell = TileGrid.Size * Zoom;
-        int blockW = TileLayout.Columns * (cell + Gap), blockH = TileLayout.Rows * (cell + Gap + Label);
+        int blockW = TileLayout.Columns * (cell + Gap), blockH = rows * (cell + Gap + Label);
         var c = new Canvas(Margin * 3 + blockW * 2, Margin * 2 + blockH);
         c.FillRect(0, 0, c.Width, c.Height, palette['1']);
         var one = new Canvas(TileGrid.Size, TileGrid.Size);
         int bx = Margin;
         foreach (char sky in new[] { 'l', 'X' })
         {
-            for (int id = 0; id < TileLayout.Count; id++)
+            for (int id = 0; id < rows * TileLayout.Columns; id++)
             {
                 int x = bx + id % TileLayout.Columns * (cell + Gap), y = Margin + id / TileLayout.Columns * (cell + Gap + Label);
                 c.FillRect(x, y, cell, cell, palette[sky]);

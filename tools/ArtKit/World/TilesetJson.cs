@@ -26,13 +26,13 @@ public static class TilesetJson
         json.WriteNumber("spacing", 0);
         json.WriteNumber("margin", 0);
         json.WriteNumber("columns", TileLayout.Columns);
-        json.WriteNumber("tilecount", TileLayout.Count);
+        json.WriteNumber("tilecount", world.TileCount);
         json.WriteString("image", $"../../sprites/{world.Name}.png");
         json.WriteNumber("imagewidth", imageWidth);
         json.WriteNumber("imageheight", imageHeight);
 
         json.WriteStartArray("tiles");
-        var decor = world.Decor;
+        var decor = world.AllDecor;
         foreach (int id in painted)
         {
             bool solid = TileLayout.IsSolid(id), oneway = TileLayout.IsOneway(id), water = TileLayout.IsWater(id);

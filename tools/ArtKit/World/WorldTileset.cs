@@ -33,10 +33,46 @@ public abstract class WorldTileset : IGenerator
     /// <summary>6–10 decorations standing on the tile's bottom edge; number 7 hangs from a ceiling (roots, moss, chains).</summary>
     public abstract IReadOnlyList<(string name, Action<TileGrid> draw)> Decor { get; }
 
+    /// <summary>
+    /// Decorations larger than a tile (a tree, a mill), each painted whole on a grid of
+    /// <paramref name="cols"/> × <paramref name="rows"/> tiles and cut; a level plan stands one up with a "shape" line.
+    /// </summary>
+    public virtual IReadOnlyList<(string name, int cols, int rows, Action<TileGrid> draw)> Shapes => [];
+
+    /// <summary>Rows of the sheet: the shared 6, more when the shapes need room past them.</summary>
+    public int SheetRows => Math.Max(TileLayout.Rows, (TileLayout.FirstDecor + AllDecor.Count + TileLayout.Columns - 1) / TileLayout.Columns);
+
+    public int TileCount => TileLayout.Columns * SheetRows;
+
+    /// <summary>The name of the tile at column <paramref name="col"/>, row <paramref name="row"/> (from the top) of a shape.</summary>
+    public static string ShapeTile(string shape, int col, int row) => $"{shape}@{col},{row}";
+
+    /// <summary>The decorations, then every tile of every shape that shows something: what the sheet holds from <see cref="TileLayout.FirstDecor"/> on.</summary>
+    public IReadOnlyList<(string name, Action<TileGrid> draw)> AllDecor
+    {
+        get
+        {
+            var all = new List<(string name, Action<TileGrid> draw)>(Decor);
+            foreach (var (name, cols, rows, draw) in Shapes)
+            {
+                var whole = new TileGrid(cols * TileGrid.Size, rows * TileGrid.Size);
+                draw(whole);
+                for (int r = 0; r < rows; r++)
+                    for (int c = 0; c < cols; c++)
+                    {
+                        var cut = whole.Cut(c, r);
+                        if (cut.IsBlank) continue;
+                        all.Add((ShapeTile(name, c, r), t => cut.DrawInto(t)));
+                    }
+            }
+            return all;
+        }
+    }
+
     public void Generate(Palette palette, string spritesDir)
     {
         var tiles = Paint();
-        var sheet = new Canvas(TileLayout.Columns * TileGrid.Size, TileLayout.Rows * TileGrid.Size);
+        var sheet = new Canvas(TileLayout.Columns * TileGrid.Size, SheetRows * TileGrid.Size);
         foreach (var (id, tile) in tiles)
             tile.DrawInto(sheet, palette, id % TileLayout.Columns * TileGrid.Size, id / TileLayout.Columns * TileGrid.Size);
         Directory.CreateDirectory(spritesDir);
@@ -45,7 +81,7 @@ public abstract class WorldTileset : IGenerator
         string maps = Path.Combine(spritesDir, "..", "maps");
         TilesetJson.Write(this, tiles.Keys, Path.Combine(maps, "tilesets", World + ".tsj"), sheet.Width, sheet.Height);
         SampleMap.Write(this, Path.Combine(maps, "samples", World + "-sample.tmj"));
-        TilesPreview.Write(tiles, palette, Path.Combine(ArtPaths.PreviewFolder(spritesDir), World + "-tiles.png"));
+        TilesPreview.Write(tiles, palette, SheetRows, Path.Combine(ArtPaths.PreviewFolder(spritesDir), World + "-tiles.png"));
     }
 
     /// <summary>Every tile of the sheet by id.</summary>
@@ -80,8 +116,8 @@ public abstract class WorldTileset : IGenerator
         tiles[TileLayout.WaterBody] = WaterPainter.Body(Water, deep: false);
         tiles[TileLayout.WaterDeep] = WaterPainter.Body(Water, deep: true);
 
-        var decor = Decor;
-        if (decor.Count > TileLayout.MaxDecor) throw new InvalidOperationException($"{Name}: {decor.Count} decorations, room for {TileLayout.MaxDecor}");
+        var decor = AllDecor;
+        if (decor.Count > TileCount - TileLayout.FirstDecor) throw new InvalidOperationException($"{Name}: {decor.Count} decorations, room for {TileCount - TileLayout.FirstDecor}");
         for (int i = 0; i < decor.Count; i++)
         {
             var t = new TileGrid();

@@ -127,5 +127,13 @@ public sealed class MeadowTiles : WorldTileset
             t.Stamp(10, 12, "w");
             t.Outline('k');
         }),
+        ("bridge_rail", MeadowShapes.BridgeRail),
+    ];
+
+    public override IReadOnlyList<(string name, int cols, int rows, Action<TileGrid> draw)> Shapes { get; } =
+    [
+        ("apple_tree", 3, 3, MeadowShapes.AppleTree),
+        ("windmill", 3, 4, MeadowShapes.Windmill),
+        ("bridge_pier", 1, 4, MeadowShapes.BridgePier),
     ];
 }
