@@ -14,6 +14,10 @@ public static class GameCollisions
         Physics2D.IgnoreLayerCollision(GameLayers.Bullets, GameLayers.Bullets);
         // A charging boss runs through his own minions instead of pinning them to a wall and sticking there.
         Physics2D.IgnoreLayerCollision(GameLayers.Bosses, GameLayers.Enemies);
+        // A big boss's solid part only stands on the ground: the hero runs under and into him (his hurting area
+        // meets him), and nothing is pinned under his landings.
+        for (int layer = 0; layer < 32; layer++)
+            if (layer != GameLayers.Ground) Physics2D.IgnoreLayerCollision(GameLayers.BossFeet, layer);
         // Switched-off objects only rest on the ground and stay in the hero's way.
         for (int layer = 0; layer < 32; layer++)
             if (layer != GameLayers.Ground && layer != GameLayers.Player)

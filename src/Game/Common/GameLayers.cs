@@ -16,6 +16,8 @@ public static class GameLayers
     public const int EnemyBullets = 15;
     public const int Triggers = 16;
     public const int Bosses = 17;
+    /// <summary>A big boss's solid feet, which stand on the ground and meet nothing else.</summary>
+    public const int BossFeet = 18;
 
     public static void Define()
     {
@@ -30,5 +32,6 @@ public static class GameLayers
         LayerMask.Define(EnemyBullets, "EnemyBullets");
         LayerMask.Define(Triggers, "Triggers");
         LayerMask.Define(Bosses, "Bosses");
+        LayerMask.Define(BossFeet, "BossFeet");
     }
 }

@@ -46,6 +46,13 @@ public static class MusicTemplate
         for (int i = 0; i < music.levelMusic.Length && i < dayTimes.Length; i++) SetClip(music.levelMusic[i], TrackName(world, i));
     }
 
+    /// <summary>The level's own tracks in order, in place of the world's day times, which then pick none.</summary>
+    public static void UseOwnTracks(MusicController music, IReadOnlyList<string> tracks)
+    {
+        music.useDayTime = false;
+        for (int i = 0; i < music.levelMusic.Length; i++) SetClip(music.levelMusic[i], tracks[Math.Min(i, tracks.Count - 1)].Trim());
+    }
+
     public static void UseAlternative(MusicController music, string track) => SetClip(music.alternativeLevelMusic, track);
 
     static void SetClip(AudioSource? source, string track)

@@ -17,6 +17,7 @@ public static class HeroineTemplates
 {
     public const string Corabela = "Corabela";
     public const string DiveCutScene = "DiveCutScene";
+    public const string CorabelaCaptive = "CorabelaAttached";
     public const string HeroineSplash = "HeroineSplash";
     public const string Sheet = "heroine";
 
@@ -28,6 +29,47 @@ public static class HeroineTemplates
         templates.Register(HeroineSplash, SplashTemplate());
         templates.Register(Corabela, CorabelaTemplate());
         templates.Register(DiveCutScene, CutSceneTemplate());
+        templates.Register(CorabelaCaptive, CaptiveTemplate());
+    }
+
+    /// <summary>
+    /// Corabela held in chains beside the last arena (placed by her feet), floating free of gravity until she
+    /// leaps; a trigger area meets the water she lands in.
+    /// </summary>
+    public static Template CaptiveTemplate() => new(CorabelaCaptive, go =>
+    {
+        go.layer = GameLayers.Triggers;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sortingOrder = 9;
+        if (EnemyArt.Atlas(Sheet) != null)
+        {
+            renderer.sprite = EnemyArt.Still(Sheet, "corabela_held_right");
+            go.AddComponent<Animator>().controller = CaptiveMoves();
+        }
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Dynamic;
+        rb.gravityScale = 0f;
+        rb.freezeRotation = true;
+        var area = go.AddComponent<BoxCollider2D>();
+        area.isTrigger = true;
+        area.size = new Vector2(0.8f, 1.6f);
+        area.offset = new Vector2(0f, 0.8f);
+        go.AddComponent<CorabelaAttached>().splash = EnemyArt.Template(HeroineSplash);
+    });
+
+    static AnimatorController CaptiveMoves()
+    {
+        var controller = new AnimatorController("corabela_captive");
+        controller.AddBool("Left");
+        controller.AddTrigger("Dive");
+        SpriteAtlas atlas = EnemyArt.Atlas(Sheet)!;
+        controller.AddState("HeldRight", atlas.GetClip("corabela_held_right"));
+        controller.AddState("HeldLeft", atlas.GetClip("corabela_held_left"));
+        controller.AddState("Dive", atlas.GetClip("corabela_leap"));
+        controller.AddTransition("HeldRight", "HeldLeft").When("Left");
+        controller.AddTransition("HeldLeft", "HeldRight").WhenNot("Left");
+        controller.AddAnyStateTransition("Dive").When("Dive");
+        return controller;
     }
 
     public static Template CorabelaTemplate() => new(Corabela, go =>

@@ -7,6 +7,7 @@ using Vimo.Engine.Maps;
 using Vimo.Engine.Rendering;
 using Vimo.Game.Bosses.FireCoach;
 using Vimo.Game.Bosses.Frame;
+using Vimo.Game.Bosses.Hulk;
 using Vimo.Game.Bosses.Jean;
 using Vimo.Game.Bosses.Kolles;
 using Vimo.Game.Caves;
@@ -67,6 +68,7 @@ public static class LevelKit
         FireCoachTemplates.Register(templates);
         KollesTemplates.Register(templates);
         JeanTemplates.Register(templates);
+        HulkTemplates.Register(templates);
     }
 
     /// <summary>Adds the shared parts to a level built from <paramref name="map"/>.</summary>
@@ -94,6 +96,9 @@ public static class LevelKit
         // The track a cut-scene or boss switches to for the rest of the level.
         if (map.map.properties.TryGet("alternativeTrack", out var alt) && alt.type == MapPropertyType.String)
             MusicTemplate.UseAlternative(music, alt.stringValue);
+        // A level with tracks of its own instead of the world's day times ("approach,finale"): the first plays.
+        if (map.map.properties.TryGet("levelTracks", out var own) && own.type == MapPropertyType.String)
+            MusicTemplate.UseOwnTracks(music, own.stringValue.Split(','));
         LevelBackdrop.Build(world, start.Y, new GameObject("Backdrops").transform, camera.transform);
 
         var templates = EngineRuntime.Current.Templates;

@@ -109,4 +109,48 @@ public static class BossTexts
         "Jean... braucht... ein Nickerchen...", "De Jean... brauch... e klengt Schlöfchen...",
         "Jean... necesita... una siestecita...", "O Jean... precisa... de uma sesta...",
     ];
+
+    // ---- the Hulk ----
+
+    public static readonly string[] HulkIntro1 =
+    [
+        "HULK HUNGRY! Who knocks at Hulk's castle?", "HULK AFFAMÉ ! Qui frappe au château de Hulk ?",
+        "HULK HUNGRIG! Wer klopft an Hulks Burg?", "HULK HONGEREG! Wie klappt un dem Hulk senger Buerg?",
+        "¡HULK TIENE HAMBRE! ¿Quién llama al castillo de Hulk?", "HULK TEM FOME! Quem bate no castelo do Hulk?",
+    ];
+
+    public static readonly string[] HulkIntro2 =
+    [
+        "Let Corabela go, you big lump!", "Libère Corabela, gros balourd !",
+        "Lass Corabela frei, du großer Klotz!", "Looss d'Corabela fräi, du décke Klotz!",
+        "¡Suelta a Corabela, grandullón!", "Solta a Corabela, seu brutamontes!",
+    ];
+
+    public static readonly string[] HulkIntro3 =
+    [
+        "Little knight want princess? Come get her!", "Petit chevalier veut princesse ? Viens la chercher !",
+        "Kleiner Ritter will Prinzessin? Hol sie dir doch!", "Klenge Ritter wëll Prinzessin? Komm se sichen!",
+        "¿Caballerito quiere princesa? ¡Ven a por ella!", "Cavaleirinho quer princesa? Vem buscá-la!",
+    ];
+
+    public static readonly string[] HulkTaunt =
+    [
+        "Stand still! Hulk want to squash you!", "Arrête de bouger ! Hulk veut t'écraser !",
+        "Halt still! Hulk will dich zerquetschen!", "Bleif stoen! Den Hulk wëll dech zerdrécken!",
+        "¡Estate quieto! ¡Hulk quiere aplastarte!", "Fica quieto! O Hulk quer esmagar-te!",
+    ];
+
+    public static readonly string[] HulkDeath =
+    [
+        "Hulk... tummy... hurts...", "Hulk... ventre... mal...",
+        "Hulk... Bauch... tut weh...", "Hulk... Bauch... deet wéi...",
+        "Hulk... barriga... duele...", "Hulk... barriga... dói...",
+    ];
+
+    public static readonly string[] HulkFinal =
+    [
+        "Corabela, you are free! Wait for me!", "Corabela, tu es libre ! Attends-moi !",
+        "Corabela, du bist frei! Warte auf mich!", "Corabela, du bass fräi! Waart op mech!",
+        "¡Corabela, eres libre! ¡Espérame!", "Corabela, estás livre! Espera por mim!",
+    ];
 }

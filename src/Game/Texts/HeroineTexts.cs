@@ -26,4 +26,27 @@ public static class HeroineTexts
         "Bohnen zum Frühstück... Warte auf mich, Corabela!", "Bounen zum Kaffi... Waart op mech, Corabela!",
         "Judías para desayunar... ¡Espérame, Corabela!", "Feijão ao pequeno-almoço... Espera por mim, Corabela!",
     ];
+
+    // ---- by the lake, after the Hulk ----
+
+    public static readonly string[] Finale1 =
+    [
+        "Vimo! You beat the Hulk! My hero!", "Vimo ! Tu as battu le Hulk ! Mon héros !",
+        "Vimo! Du hast den Hulk besiegt! Mein Held!", "Vimo! Du hues den Hulk besiegt! Mäin Held!",
+        "¡Vimo! ¡Has vencido a Hulk! ¡Mi héroe!", "Vimo! Venceste o Hulk! Meu herói!",
+    ];
+
+    public static readonly string[] Finale2 =
+    [
+        "It was nothing... a little bit of beans power.", "Ce n'était rien... un peu de force de haricots.",
+        "Das war nichts... ein bisschen Bohnenkraft.", "Dat war näischt... e bësse Bounekraaft.",
+        "No fue nada... un poco de fuerza de judías.", "Não foi nada... um pouco de força de feijão.",
+    ];
+
+    public static readonly string[] Finale3 =
+    [
+        "Let's go home, Corabela. The end!", "Rentrons à la maison, Corabela. Fin !",
+        "Lass uns heimgehen, Corabela. Ende!", "Komm mir ginn heem, Corabela. Enn!",
+        "Volvamos a casa, Corabela. ¡Fin!", "Vamos para casa, Corabela. Fim!",
+    ];
 }

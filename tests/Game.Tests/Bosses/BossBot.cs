@@ -4,6 +4,7 @@ using Vimo.Desktop.Host;
 using Vimo.Engine;
 using Vimo.Game.Bosses.FireCoach;
 using Vimo.Game.Bosses.Frame;
+using Vimo.Game.Bosses.Hulk;
 using Vimo.Game.Bosses.Jean;
 using Vimo.Game.Bosses.Kolles;
 using Vimo.Game.Core;
@@ -41,8 +42,8 @@ internal abstract class BossBot
         }
         if (EngineObject.FindObjectOfType<LevelManager>() is { } manager)
         {
-            if (startLives < 0) startLives = manager.currentLives;
-            Deaths = Math.Max(Deaths, startLives - manager.currentLives);
+            if (startLives < 0 && manager.currentLives > 0) startLives = manager.currentLives;
+            if (startLives > 0) Deaths = Math.Max(Deaths, startLives - manager.currentLives);
         }
         if (boss != null && boss.isAlive && !fightSeen)
         {
@@ -152,5 +153,96 @@ internal sealed class JeanBot : BossBot
             if (s.Y - FloorY < 1.3f && MathF.Sign(at.X - s.X) == MathF.Sign(v) && MathF.Abs(at.X - s.X) < MathF.Abs(v) * 0.25f + 1.2f) return true;
         }
         return false;
+    }
+}
+
+/// <summary>
+/// Fights the Hulk from behind: keeps three steps off his back and four off his face; in front, it sets off late in his crouch and runs under
+/// him while he is up; behind, it turns to his back and throws until he turns round. It jumps the fists rolling at
+/// it and shoots the minions that come near.
+/// </summary>
+internal sealed class HulkBot : BossBot
+{
+    // Behind him between Near and Off; in front between Off and Wait, out of reach of the fist he throws.
+    const float FloorY = 4f, Near = 2.6f, Off = 3.6f, Wait = 4.6f;
+    bool passing;
+    double crouchSince = -1;
+
+    readonly List<BossFistBullet> fists = [];
+    readonly List<EnemyHealthController> minions = [];
+
+    protected override BossController? FindBoss() => EngineObject.FindObjectOfType<HulkController>();
+
+    protected override Keys[] Fight(PlayerController hero, BossController boss)
+    {
+        var hulk = (HulkController)boss;
+        float hx = hero.transform.position.X, bx = hulk.transform.position.X;
+        float facing = hulk.transform.localScale.X;
+        bool behind = MathF.Sign(hx - bx) == -facing;
+        float distance = MathF.Abs(hx - bx);
+        float height = hulk.transform.position.Y - FloorY;
+        Keys toward = hx < bx ? Keys.Right : Keys.Left, away = toward == Keys.Right ? Keys.Left : Keys.Right;
+        var keys = new List<Keys>();
+        bool setOff = height < 1.5f && distance < Wait + 0.4f && (hulk.myRigidBody is { velocity.Y: > 8f } || Crouching(hulk));
+
+        if (behind) passing = false;
+        // A jump while passing under him would meet him in the air.
+        if (!passing && !setOff && hero.isGrounded && !Holds(Keys.Space) && FistComing(hero)) keys.Add(Keys.Space);
+        if (!behind && (passing || setOff))
+        {
+            // Under him while he is up, and out behind.
+            passing = true;
+            keys.Add(toward);
+        }
+        else if (MinionNear(hero) is { } minion)
+        {
+            keys.Add(minion);
+            keys.Add(Keys.LeftControl);
+        }
+        else if (distance < (behind ? Near : Off)) keys.Add(away);
+        else if (distance > (behind ? Off : Wait)) keys.Add(toward);
+        else if (behind)
+        {
+            // His back: face the way he faces and throw.
+            keys.Add(facing < 0f ? Keys.Left : Keys.Right);
+            keys.Add(Keys.LeftControl);
+        }
+        return [.. keys];
+    }
+
+    // Late in the crouch before a take-off: time to set off.
+    bool Crouching(HulkController hulk)
+    {
+        bool crouch = hulk.myAnimator?.GetBool("Jump") ?? false;
+        if (!crouch) crouchSince = -1;
+        else if (crouchSince < 0) crouchSince = Clock;
+        return crouch && Clock - crouchSince > 0.3;
+    }
+
+    bool FistComing(PlayerController hero)
+    {
+        fists.Clear();
+        EngineObject.FindObjectsOfType(fists);
+        float at = hero.transform.position.X;
+        foreach (var fist in fists)
+        {
+            float x = fist.transform.position.X, v = fist.myRigidBody?.velocity.X ?? 0f;
+            if (MathF.Sign(at - x) == MathF.Sign(v) && MathF.Abs(at - x) < MathF.Abs(v) * 0.3f + 0.9f) return true;
+        }
+        return false;
+    }
+
+    // A zombie or skeleton on the floor within reach: the way to face to shoot it.
+    Keys? MinionNear(PlayerController hero)
+    {
+        minions.Clear();
+        EngineObject.FindObjectsOfType(minions);
+        Vector3 at = hero.transform.position;
+        foreach (var minion in minions)
+        {
+            Vector3 m = minion.transform.position;
+            if (MathF.Abs(m.Y - at.Y) < 1.5f && MathF.Abs(m.X - at.X) < 5f) return m.X < at.X ? Keys.Left : Keys.Right;
+        }
+        return null;
     }
 }

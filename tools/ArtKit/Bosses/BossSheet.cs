@@ -6,7 +6,7 @@ namespace Vimo.ArtKit.Bosses;
 
 /// <summary>
 /// Bakes "bosses": the fire coach with its chimney and embers, Kolles with his chips and floor blocks, Jean with
-/// his pebble, the boss hearts, the big blast and the debris, and redraws docs/art/bosses-preview.png.
+/// his pebble, the Hulk with his rolling fist and fart cloud, the boss hearts, the big blast and the debris, and redraws docs/art/bosses-preview.png.
 /// </summary>
 public sealed class BossSheet : IGenerator
 {
@@ -19,6 +19,7 @@ public sealed class BossSheet : IGenerator
         FireCoachArt.Add(sheet, p);
         KollesArt.Add(sheet, p);
         JeanArt.Add(sheet, p);
+        HulkArt.Add(sheet, p);
         return sheet;
     }
 

@@ -19,6 +19,11 @@ public static class CorabelaArt
     {
         sheet.AddFrames("corabela_stand", "corabela_stand", 3f, true, [Standing(p, 0, side: true), Standing(p, 1, side: true)], W / 2, H);
         sheet.AddFrames("corabela_turn", "corabela_turn", 3f, true, [Standing(p, 0, side: false), Standing(p, 1, side: false)], W / 2, H);
+        // Held captive: her wrists in a chain to a ring behind her, looking right or (mirrored) left.
+        sheet.AddFrames("corabela_held_right", "corabela_held_right", 2f, true, [Held(p, 0), Held(p, 1)], W / 2, HeldH);
+        sheet.AddFrames("corabela_held_left", "corabela_held_left", 2f, true, [Mirror(Held(p, 0)), Mirror(Held(p, 1))], W / 2, HeldH);
+        // Freed, she leaps on the spot of the drawing (her body carries her): a spring and a stretched flight.
+        sheet.AddFrames("corabela_leap", "corabela_leap", 6f, false, [Spring(p), Flight(p, 0), Flight(p, 1)], W / 2, H);
         // The dive travels: a wider, taller canvas with her feet at the same pivot as the standing frames.
         sheet.AddFrames("corabela_dive", "corabela_dive", 6f, false,
         [
@@ -83,6 +88,34 @@ public static class CorabelaArt
         var arm = new Mask(W, H).Capsule(side ? 12f : 9f, 14f + y, side ? 15f : 12f, 17f + y + breath * 0.5f, 0.9f);
         if (!side) arm.Capsule(15f, 14f + y, 12.5f, 17f + y, 0.9f);
         Layer.Part(c, p, arm, Skin);
+        return c;
+    }
+
+    /// <summary>The captive frames: her figure at the bottom, the chain she hangs from rising above her.</summary>
+    public const int HeldH = H + 40;
+
+    static Canvas Held(Palette p, int breath)
+    {
+        var c = new Canvas(W, HeldH);
+        int wrists = HeldH - H + 15;
+        // The chain from the beam she hangs from, behind her head down to her wrists, and iron cuffs on them.
+        for (int y = 0; y < wrists; y += 3)
+        {
+            c.Set(13, y, p['3']); c.Set(14, y, p['4']);
+            c.Set(13, y + 1, p['2']); c.Set(14, y + 2, p['3']);
+        }
+        c.FillRect(6, 0, 16, 3, p['N']);
+        c.FillRect(6, 0, 16, 1, p['m']);
+        c.Blit(Standing(p, breath, side: true), 0, HeldH - H);
+        c.FillRect(12, wrists, 4, 2, p['2']);
+        c.Set(12, wrists, p['4']);
+        return c;
+    }
+
+    static Canvas Mirror(Canvas src)
+    {
+        var c = new Canvas(src.Width, src.Height);
+        c.Blit(src, 0, 0, flipX: true);
         return c;
     }
 

@@ -67,16 +67,22 @@ public abstract class BossController : Component
     }
 
     /// <summary>Full hearts for the health; below ten the last ones empty and the rest are left as they are.</summary>
-    public static int FullHearts(int health)
+    public static int FullHearts(int health) => FullHearts(health, HeartThresholds);
+
+    /// <summary>Full hearts for the health on a scale of ten thresholds, the one for a single heart first.</summary>
+    public static int FullHearts(int health, int[] thresholds)
     {
         int n = 0;
-        while (n < HeartThresholds.Length && health >= HeartThresholds[n]) n++;
+        while (n < thresholds.Length && health >= thresholds[n]) n++;
         return n;
     }
 
+    /// <summary>This boss's scale of hearts (the last boss's is longer).</summary>
+    protected virtual int[] Thresholds => HeartThresholds;
+
     public void UpdateHeartMeter()
     {
-        int full = FullHearts(myHealth);
+        int full = FullHearts(myHealth, Thresholds);
         for (int i = 0; i < HeartCount; i++)
         {
             if (hearts[i] is not { } heart) continue;

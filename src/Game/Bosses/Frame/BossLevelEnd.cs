@@ -81,16 +81,23 @@ public sealed class BossLevelEnd : Component
 
     void CommitResults(Scene? scene)
     {
-        if (gameManager == null) return;
+        if (gameManager != null) CommitResults(gameManager, theLevelManager, scene, unlockNext: true, SceneNames.LevelSelect);
+    }
+
+    /// <summary>
+    /// A boss level's end: the counters back to the game state, the level's letters all found, the next level
+    /// opened if asked (the last level has none), progress and play time stored, and the next scene loaded.
+    /// </summary>
+    public static void CommitResults(GameManager gameManager, LevelManager? theLevelManager, Scene? scene, bool unlockNext, string nextScene)
+    {
         if (theLevelManager != null) theLevelManager.ReturnCounters(gameManager);
         int level = (scene?.buildIndex ?? GameManager.FirstLevelBuildIndex) - GameManager.FirstLevelBuildIndex;
         gameManager.lastPlayedLevel = level;
         if (level >= 0 && level < GameManager.LevelCount) gameManager.vimoFoundInLevels[level] = true;
-        // The last level has no next one to open.
-        if (level + 1 >= 0 && level + 1 < GameManager.LevelCount) gameManager.unlockedLevels[level + 1] = true;
+        if (unlockNext && level + 1 >= 0 && level + 1 < GameManager.LevelCount) gameManager.unlockedLevels[level + 1] = true;
         gameManager.SaveProgress();
         gameManager.SaveTime();
-        gameManager.nextSceneName = SceneNames.LevelSelect;
+        gameManager.nextSceneName = nextScene;
         gameManager.LoadSceneByName(gameManager.nextSceneName);
     }
 }

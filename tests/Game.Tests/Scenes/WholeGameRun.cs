@@ -1,0 +1,158 @@
+using Microsoft.Xna.Framework.Input;
+using Vimo.Desktop.Host;
+using Vimo.Engine;
+using Vimo.Game.Common;
+using Vimo.Game.Screens;
+using Vimo.Game.Tests.Bosses;
+
+namespace Vimo.Game.Tests.Scenes;
+
+/// <summary>
+/// Plays the game from its first start through the levels in map order, as a player would: the first-start
+/// script picks the language, starts a new game and crosses Level0; on the map it waits for the figure to reach
+/// the next door and presses Jump; in each level it plays that level's proof (the key script of its scripted run,
+/// or the bot of its boss). It stops at the first level it has no proof for, at a level lost (the map or the
+/// game-over screen does not follow), or at the game-won screen.
+/// </summary>
+internal sealed class WholeGameRun
+{
+    /// <summary>What crosses a level: a key script kept beside the scripted runs, or a bot.</summary>
+    public sealed record Proof(string? Script = null, Func<BossBot>? Bot = null);
+
+    readonly IReadOnlyDictionary<int, Proof> proofs;
+    readonly HashSet<Keys> held = [];
+    List<(double at, Keys key, bool down)> events = [];
+    int nextEvent;
+    BossBot? bot;
+    string scene = "";
+    double sceneStart, clock;
+    bool firstStart = true;
+
+    public readonly List<(int level, double entered, double left, string to)> Levels = [];
+    /// <summary>The level it had no proof for, if the run stopped there.</summary>
+    public int? Missing;
+    public double WonAt = -1;
+
+    public WholeGameRun(IReadOnlyDictionary<int, Proof> proofs)
+    {
+        this.proofs = proofs;
+        Load(ScriptEvents("FirstStartToMap.txt"));
+    }
+
+    /// <summary>Before each frame; the clock is the game's elapsed time before it, as a key script counts it.</summary>
+    public void Steer(GameSession session)
+    {
+        Step(session);
+        clock += HeadlessHost.FrameSeconds;
+    }
+
+    void Step(GameSession session)
+    {
+        string now = SceneManager.GetActiveSceneOrNull()?.name ?? "";
+        if (now != scene) Changed(session, now);
+        double t = clock - sceneStart;
+
+        if (now == SceneNames.GameWon)
+        {
+            if (WonAt < 0) WonAt = clock;
+            if (clock > WonAt + 3.0) session.RequestQuit();
+            return;
+        }
+        if (now == SceneNames.LevelSelect && !firstStart)
+        {
+            EnterNextDoor(session);
+            return;
+        }
+        if (bot != null)
+        {
+            bot.Steer(session);
+            return;
+        }
+        while (nextEvent < events.Count && events[nextEvent].at <= (firstStart ? clock : t))
+        {
+            var (_, key, down) = events[nextEvent++];
+            Key(session, key, down);
+        }
+    }
+
+    void Changed(GameSession session, string now)
+    {
+        if (Levels.Count > 0 && Levels[^1].left < 0) Levels[^1] = Levels[^1] with { left = clock, to = now };
+        scene = now;
+        // The new scene came in during the frame before: that frame was its first, as frame 0 is a direct start's.
+        sceneStart = clock - HeadlessHost.FrameSeconds;
+        if (now == SceneNames.LevelSelect)
+        {
+            firstStart = false;
+            ReleaseAll(session);
+            bot = null;
+            events = [];
+            return;
+        }
+        if (!now.StartsWith("Level", StringComparison.Ordinal) || now.EndsWith(SceneNames.BonusSuffix, StringComparison.Ordinal)
+            || !int.TryParse(now["Level".Length..], out int level)) return;
+        Levels.Add((level, clock, -1, ""));
+
+        if (firstStart) return;
+        ReleaseAll(session);
+        Proof proof = proofs[level];
+        bot = proof.Bot?.Invoke();
+        if (proof.Script != null) Load(ScriptEvents(proof.Script));
+    }
+
+    // On the map: once the figure stands at the next level's door, Jump enters it.
+    void EnterNextDoor(GameSession session)
+    {
+        int next = Levels.Count > 0 ? Levels[^1].level + 1 : 0;
+        if (!proofs.ContainsKey(next))
+        {
+            Missing ??= next;
+            session.RequestQuit();
+            return;
+        }
+        var map = EngineObject.FindObjectOfType<LevelSelectController>();
+        bool there = map != null && map.playerCanClick && map.currentLevelPosition == next && map.target != null
+            && (map.transform.position - map.target.position).Length() < 0.05f;
+        Key(session, Keys.Space, there && !held.Contains(Keys.Space));
+        if (clock - sceneStart > 20.0) session.RequestQuit();   // the door never opened
+    }
+
+    void Load(List<(double, Keys, bool)> list)
+    {
+        events = list;
+        nextEvent = 0;
+    }
+
+    /// <summary>A key script's presses and releases ("T press K", "T release K", "T tap K D"), in time order.</summary>
+    static List<(double, Keys, bool)> ScriptEvents(string name)
+    {
+        var list = new List<(double at, Keys key, bool down)>();
+        foreach (string raw in File.ReadAllLines(HeadlessRun.SceneScript(name)))
+        {
+            string[] p = raw.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (p.Length < 3 || p[0].StartsWith('#') || !double.TryParse(p[0], System.Globalization.CultureInfo.InvariantCulture, out double at)) continue;
+            if (!Enum.TryParse(p[2], out Keys key)) continue;
+            switch (p[1])
+            {
+                case "press": list.Add((at, key, true)); break;
+                case "release": list.Add((at, key, false)); break;
+                case "tap" when p.Length > 3:
+                    list.Add((at, key, true));
+                    list.Add((at + double.Parse(p[3], System.Globalization.CultureInfo.InvariantCulture), key, false));
+                    break;
+            }
+        }
+        return [.. list.OrderBy(e => e.at)];
+    }
+
+    void Key(GameSession session, Keys key, bool down)
+    {
+        if (down ? !held.Add(key) : !held.Remove(key)) return;
+        session.Apply(InputChange.ForKey(key, down));
+    }
+
+    void ReleaseAll(GameSession session)
+    {
+        foreach (Keys k in held.ToArray()) Key(session, k, false);
+    }
+}

@@ -1,0 +1,51 @@
+using Vimo.Game.Common;
+using Vimo.Game.Tests.Bosses;
+
+namespace Vimo.Game.Tests.Scenes;
+
+/// <summary>The whole game from an empty data folder, level after level in map order, as far as the levels are built.</summary>
+public sealed class WholeGameRunTests
+{
+    // Each built level's proof; Level0 is crossed by the first-start script itself.
+    static readonly Dictionary<int, WholeGameRun.Proof> Proofs = new()
+    {
+        [0] = new(),
+        [1] = new("Level1Run.txt"),
+        [2] = new("Level2Run.txt"),
+        [3] = new("Level3Run.txt"),
+        [4] = new("Level4Run.txt"),
+        [5] = new(Bot: () => new CoachBot()),
+        [6] = new("Level6Run.txt"),
+        [9] = new("Level9Run.txt"),
+        [10] = new(Bot: () => new KollesBot()),
+        [12] = new("Level12Run.txt"),
+        [15] = new(Bot: () => new JeanBot()),
+        [16] = new("Level16Run.txt"),
+        [17] = new("Level17Run.txt"),
+        [18] = new("Level18Run.txt"),
+        [19] = new("Level19Run.txt"),
+        [20] = new(Bot: () => new HulkBot()),
+    };
+
+    // Today the chain wins Levels 0 to 2 and loses Level3: its key script was written for a direct start and the
+    // chained hero comes with the lobbed axe picked up in Level0 and an extra life. Level7, 8, 11, 13 and 14
+    // have no map yet. Raise the reach as the proofs are made to chain.
+    const int WonAtLeastUpTo = 2;
+
+    [Fact]
+    public void From_the_first_start_the_levels_are_won_one_after_another_in_map_order_through_the_map()
+    {
+        var game = new WholeGameRun(Proofs);
+        using var run = new HeadlessRun(null, game.Steer, "--seconds", "3000");
+        foreach (var (level, entered, left, to) in game.Levels)
+            Console.WriteLine(left < 0 ? $"Level{level}: entered at {entered:0.0} s, not left" : $"Level{level}: entered at {entered:0.0} s, left {left - entered:0.0} s later for {to}");
+        Console.WriteLine(game.WonAt > 0 ? $"game won at {game.WonAt:0.0} s" : game.Missing is { } m ? $"stopped before Level{m}: no proof yet" : $"stopped in {run.Scene}");
+
+        // The levels came in map order, each entered from the map, and every one but the last was won.
+        for (int i = 0; i < game.Levels.Count; i++) Assert.Equal(i, game.Levels[i].level);
+        int won = game.Levels.TakeWhile(l => l.to is SceneNames.LevelSelect or SceneNames.GameWon).Count() - 1;
+        Assert.True(won >= WonAtLeastUpTo, $"the chain won up to Level{won}, it used to win up to Level{WonAtLeastUpTo}");
+        Assert.Equal(1, run.Saved.GetInt("unlockedLevels" + Math.Min(won + 1, 20)));
+        if (game.WonAt > 0) Assert.Equal(SceneNames.GameWon, run.Scene);
+    }
+}
