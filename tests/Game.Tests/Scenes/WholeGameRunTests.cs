@@ -19,6 +19,8 @@ public sealed class WholeGameRunTests
         [9] = new("Level9Run.txt"),
         [10] = new(Bot: () => new KollesBot()),
         [12] = new("Level12Run.txt"),
+        [13] = new("Level13Run.txt"),
+        [14] = new("Level14Run.txt"),
         [15] = new(Bot: () => new JeanBot()),
         [16] = new("Level16Run.txt"),
         [17] = new("Level17Run.txt"),
@@ -28,7 +30,7 @@ public sealed class WholeGameRunTests
     };
 
     // Today the chain wins Levels 0 to 2 and loses Level3: its key script was written for a direct start and the
-    // chained hero comes with the lobbed axe picked up in Level0 and an extra life. Level7, 8, 11, 13 and 14
+    // chained hero comes with the lobbed axe picked up in Level0 and an extra life. Level7, 8 and 11
     // have no map yet. Raise the reach as the proofs are made to chain.
     const int WonAtLeastUpTo = 2;
 
