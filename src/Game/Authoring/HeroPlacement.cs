@@ -12,8 +12,6 @@ public static class HeroPlacement
     const float HalfWidth = 0.35f, Height = 0.95f;
     const int MaxLifts = 64;
 
-    static readonly List<TilemapCollider2D> grounds = new();
-
     public static void MoveTo(PlayerController hero, Vector3 position)
     {
         hero.transform.position = position;
@@ -26,20 +24,20 @@ public static class HeroPlacement
     /// </summary>
     public static Vector3 FreeSpotAbove(Vector3 position)
     {
-        grounds.Clear();
+        // A list of its own per call: headless runs on other threads place their heroes at the same time.
+        var grounds = new List<TilemapCollider2D>();
         EngineObject.FindObjectsOfType(grounds);
         var at = position;
         for (int lift = 0; lift < MaxLifts; lift++)
         {
-            if (!TopOfOverlap(at, out float top)) break;
+            if (!TopOfOverlap(grounds, at, out float top)) break;
             at.Y = top;
         }
-        grounds.Clear();
         return at;
     }
 
     // The highest top among the solid blocks his body would overlap at `feet`.
-    static bool TopOfOverlap(Vector3 feet, out float top)
+    static bool TopOfOverlap(List<TilemapCollider2D> grounds, Vector3 feet, out float top)
     {
         top = float.NegativeInfinity;
         float left = feet.X - HalfWidth, right = feet.X + HalfWidth, bottom = feet.Y, upper = feet.Y + Height;

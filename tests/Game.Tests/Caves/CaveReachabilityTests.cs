@@ -23,7 +23,7 @@ public sealed class CaveReachabilityTests
     static readonly string[] ShotAt = [CaveTemplates.Box, CaveTemplates.CrackedWall, CaveTemplates.LooseBlock];
 
     public static readonly TheoryData<string> Caves = ["Level1Bonus", "Level2Bonus", "Level3Bonus", "Level4Bonus", "Level6Bonus", "Level7Bonus", "Level8Bonus", "Level9Bonus",
-        "Level11Bonus", "Level16Bonus", "Level17Bonus", "Level18Bonus", "Level19Bonus", "LevelXBonus"];
+        "Level11Bonus", "Level13Bonus", "Level14Bonus", "Level16Bonus", "Level17Bonus", "Level18Bonus", "Level19Bonus", "LevelXBonus"];
 
     static LevelReachability Cave(string name) => BakedLevel.Read(ContentPaths.Get("maps", "caves", name + ".tmj"), LevelReachabilityTests.Hero);
 
@@ -56,20 +56,22 @@ public sealed class CaveReachabilityTests
     }
 
     [Theory]
-    [InlineData("Level1Bonus", false)]
-    [InlineData("Level2Bonus", false)]
-    [InlineData("Level3Bonus", false)]
-    [InlineData("Level4Bonus", true)]
-    [InlineData("Level6Bonus", false)]
-    [InlineData("Level9Bonus", false)] // the Holy Cross: see the cave run
-    [InlineData("Level11Bonus", false)]
-    [InlineData("Level16Bonus", false)]
-    [InlineData("Level17Bonus", false)]
-    [InlineData("Level18Bonus", false)]
-    [InlineData("Level19Bonus", false)]
-    [InlineData("Level7Bonus", false)]
-    [InlineData("Level8Bonus", false)]
-    public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_Level4s_the_grail(string cave, bool grail)
+    [InlineData("Level1Bonus", "")]
+    [InlineData("Level2Bonus", "")]
+    [InlineData("Level3Bonus", "")]
+    [InlineData("Level4Bonus", "HolyGrail")]
+    [InlineData("Level6Bonus", "")]
+    [InlineData("Level7Bonus", "")]
+    [InlineData("Level8Bonus", "")]
+    [InlineData("Level9Bonus", "HolyCross")] // taken in the cave run
+    [InlineData("Level11Bonus", "")]
+    [InlineData("Level13Bonus", "")]
+    [InlineData("Level14Bonus", "HolyCrown")]
+    [InlineData("Level16Bonus", "")]
+    [InlineData("Level17Bonus", "")]
+    [InlineData("Level18Bonus", "")]
+    [InlineData("Level19Bonus", "")]
+    public void Each_cave_has_coins_a_box_a_hidden_treasure_a_secret_spot_and_an_exit_and_the_artefact_hidden_in_it(string cave, string artefact)
     {
         var map = Cave(cave);
         var classes = map.Objects.Select(o => o.Class).ToList();
@@ -79,7 +81,7 @@ public sealed class CaveReachabilityTests
         Assert.Contains(classes, c => c is CaveTemplates.CrackedWall or CaveTemplates.LooseBlock);
         Assert.Contains(CaveTemplates.Spot, classes);
         Assert.Equal(CaveTemplates.Exit, Assert.Single(map.Objects, o => o.Class == CaveTemplates.Exit).Name);
-        Assert.Equal(grail, classes.Contains("HolyGrail"));
+        Assert.Equal(artefact, string.Concat(classes.Where(CaveTemplates.Artefacts.Contains)));
         var names = map.Objects.Select(o => o.Name).Where(n => n.Length > 0).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
     }
@@ -114,6 +116,8 @@ public sealed class CaveReachabilityTests
     [InlineData("Level6")]
     [InlineData("Level9")]
     [InlineData("Level11")]
+    [InlineData("Level13")]
+    [InlineData("Level14")]
     [InlineData("Level16")]
     [InlineData("Level17")]
     [InlineData("Level18")]

@@ -26,6 +26,8 @@ public sealed class LevelLoadTests
     [InlineData("Level9")]
     [InlineData("Level11")]
     [InlineData("Level12")]
+    [InlineData("Level13")]
+    [InlineData("Level14")]
     [InlineData("Level16")]
     [InlineData("Level17")]
     [InlineData("Level18")]

@@ -15,6 +15,8 @@ public sealed class ScriptedLevelRunTests
     [InlineData(7, 66, "Level7Run.txt")] // throws at each fish and snail, rides both cannons, and takes no hurt
     [InlineData(8, 58, "Level8Run.txt")] // waits out the first crow's egg, throws at the fish, plant and bat, rides the cannon
     [InlineData(9, 58, "Level9Run.txt")] // rides the cannon and outruns the bats; one hurt, in the bat hollow
+    [InlineData(13, 72, "Level13Run.txt")] // waits out each cauldron's splash, shoots skulls, witches, zombies and the snail, and takes no hurt
+    [InlineData(14, 74, "Level14Run.txt")] // over the roofs; a bat or a witch on the washing line costs a heart, not a life
     [InlineData(16, 62, "Level16Run.txt")] // throws at each ghost, skeleton and the zombie, and takes no hurt
     [InlineData(17, 64, "Level17Run.txt")] // throws at each plant, the bat, the fish, witches, skeletons and the zombie, and takes no hurt
     [InlineData(18, 68, "Level18Run.txt")] // throws at each witch, plant, the bat, skeletons and ghosts, and takes no hurt

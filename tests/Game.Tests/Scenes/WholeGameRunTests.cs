@@ -16,10 +16,14 @@ public sealed class WholeGameRunTests
         [4] = new("Level4Run.txt"),
         [5] = new(Bot: () => new CoachBot()),
         [6] = new("Level6Run.txt"),
+        [7] = new("Level7Run.txt"),
+        [8] = new("Level8Run.txt"),
         [9] = new("Level9Run.txt"),
         [10] = new(Bot: () => new KollesBot()),
         [11] = new("Level11Run.txt"),
         [12] = new("Level12Run.txt"),
+        [13] = new("Level13Run.txt"),
+        [14] = new("Level14Run.txt"),
         [15] = new(Bot: () => new JeanBot()),
         [16] = new("Level16Run.txt"),
         [17] = new("Level17Run.txt"),
@@ -29,8 +33,8 @@ public sealed class WholeGameRunTests
     };
 
     // Today the chain wins Levels 0 to 2 and loses Level3: its key script was written for a direct start and the
-    // chained hero comes with the lobbed axe picked up in Level0 and an extra life. Level7, 8, 13 and 14
-    // have no map yet. Raise the reach as the proofs are made to chain.
+    // chained hero comes with the lobbed axe picked up in Level0 and an extra life. Raise the reach as the proofs
+    // are made to chain.
     const int WonAtLeastUpTo = 2;
 
     [Fact]

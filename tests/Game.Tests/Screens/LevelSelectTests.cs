@@ -234,7 +234,11 @@ public sealed class LevelSelectBuildTests : IDisposable
 {
     readonly EngineRuntime runtime = new();
 
-    public LevelSelectBuildTests() => GameScenes.Register(runtime);
+    // Every level has its map now: one is given a map that does not exist, as a level not made yet.
+    const int Unbuilt = 7;
+
+    public LevelSelectBuildTests() =>
+        GameScenes.Register(runtime, new Dictionary<string, string> { [SceneNames.Level(Unbuilt)] = "maps/levels/NotMadeYet.tmj" });
 
     public void Dispose() => runtime.Dispose();
 
@@ -243,8 +247,8 @@ public sealed class LevelSelectBuildTests : IDisposable
     {
         Assert.True(runtime.LoadSceneNow(SceneNames.LevelSelect));
         var state = GameManager.instance!;
-        // The first level not built yet (the levels are being built in no fixed order).
-        int unbuilt = Enumerable.Range(1, 20).First(i => !SceneManager.IsBuilt("Level" + i));
+        int unbuilt = Unbuilt;
+        Assert.False(SceneManager.IsBuilt(SceneNames.Level(unbuilt)));
         state.lastPlayedLevel = unbuilt;
         var figure = EngineObject.FindObjectOfType<LevelSelectController>()!;
         for (int i = 0; i < 90; i++) runtime.Frame(1f / 60f);
