@@ -16,12 +16,16 @@ internal sealed class StreamedVoice
     /// <summary>Frames per block: 46 ms at our music's rate, and MonoGame keeps three queued.</summary>
     public const int BlockFrames = 1024;
     const int Blocks = 4;
+    const int SilenceFrames = 256;
 
     readonly IAudioStream stream;
     readonly string name;
     readonly int channels;
     readonly byte[][] blocks = new byte[Blocks][];
     readonly int[] blockBytes = new int[Blocks];
+    // A short silence handed over when no block is ready yet: the instance asks for its next buffer only when
+    // one it holds has played, so a request left unanswered would leave the track silent for good.
+    readonly byte[] silence;
     int produced, submitted; // blocks made by the stream thread, taken by the instance
     volatile bool stopping;
     bool ended;
@@ -32,6 +36,7 @@ internal sealed class StreamedVoice
         name = clip.name;
         channels = clip.channels;
         for (int i = 0; i < Blocks; i++) blocks[i] = new byte[BlockFrames * channels * sizeof(short)];
+        silence = new byte[SilenceFrames * channels * sizeof(short)];
         Instance = new DynamicSoundEffectInstance(clip.frequency, channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         Instance.BufferNeeded += OnBufferNeeded;
     }
@@ -86,8 +91,11 @@ internal sealed class StreamedVoice
         if (stopping) return;
         if (submitted == Volatile.Read(ref produced))
         {
+            if (ended) return;
             // Before the first block the stream is still being set up; after it, an empty queue is a gap.
-            if (!ended && submitted > 0 && Instance.PendingBufferCount == 0) Starved++;
+            if (submitted > 0 && Instance.PendingBufferCount == 0) Starved++;
+            Instance.SubmitBuffer(silence, 0, silence.Length);
+            Pump?.Wake();
             return;
         }
         int index = submitted % Blocks;

@@ -15,23 +15,7 @@ public sealed class LevelLoadTests
     static readonly HashSet<string> WithoutCave = ["Level12"];
 
     [Theory]
-    [InlineData("Level0")]
-    [InlineData("Level1")]
-    [InlineData("Level2")]
-    [InlineData("Level3")]
-    [InlineData("Level4")]
-    [InlineData("Level6")]
-    [InlineData("Level7")]
-    [InlineData("Level8")]
-    [InlineData("Level9")]
-    [InlineData("Level11")]
-    [InlineData("Level12")]
-    [InlineData("Level13")]
-    [InlineData("Level14")]
-    [InlineData("Level16")]
-    [InlineData("Level17")]
-    [InlineData("Level18")]
-    [InlineData("Level19")]
+    [MemberData(nameof(GoalLevels.Names), MemberType = typeof(GoalLevels))]
     public void A_level_loads_with_hero_camera_hud_and_its_markers_keeps_its_enemies_on_their_floors_and_logs_no_complaint(string levelName)
     {
         using var log = Debug.Capture();

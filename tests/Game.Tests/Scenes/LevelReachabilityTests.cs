@@ -67,23 +67,7 @@ public sealed class LevelReachabilityTests
     }
 
     [Theory]
-    [InlineData("Level0")]
-    [InlineData("Level1")]
-    [InlineData("Level2")]
-    [InlineData("Level3")]
-    [InlineData("Level4")]
-    [InlineData("Level6")]
-    [InlineData("Level7")]
-    [InlineData("Level8")]
-    [InlineData("Level9")]
-    [InlineData("Level11")]
-    [InlineData("Level12")]
-    [InlineData("Level13")]
-    [InlineData("Level14")]
-    [InlineData("Level16")]
-    [InlineData("Level17")]
-    [InlineData("Level18")]
-    [InlineData("Level19")]
+    [MemberData(nameof(GoalLevels.Names), MemberType = typeof(GoalLevels))]
     public void A_level_leads_from_the_start_to_the_goal_with_room_for_the_camera_past_it(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
@@ -98,23 +82,7 @@ public sealed class LevelReachabilityTests
     }
 
     [Theory]
-    [InlineData("Level0")]
-    [InlineData("Level1")]
-    [InlineData("Level2")]
-    [InlineData("Level3")]
-    [InlineData("Level4")]
-    [InlineData("Level6")]
-    [InlineData("Level7")]
-    [InlineData("Level8")]
-    [InlineData("Level9")]
-    [InlineData("Level11")]
-    [InlineData("Level12")]
-    [InlineData("Level13")]
-    [InlineData("Level14")]
-    [InlineData("Level16")]
-    [InlineData("Level17")]
-    [InlineData("Level18")]
-    [InlineData("Level19")]
+    [MemberData(nameof(GoalLevels.Names), MemberType = typeof(GoalLevels))]
     public void Every_big_coin_life_health_weapon_and_checkpoint_can_be_reached_and_checkpoints_respawn_on_floor(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
@@ -129,23 +97,7 @@ public sealed class LevelReachabilityTests
     }
 
     [Theory]
-    [InlineData("Level0")]
-    [InlineData("Level1")]
-    [InlineData("Level2")]
-    [InlineData("Level3")]
-    [InlineData("Level4")]
-    [InlineData("Level6")]
-    [InlineData("Level7")]
-    [InlineData("Level8")]
-    [InlineData("Level9")]
-    [InlineData("Level11")]
-    [InlineData("Level12")]
-    [InlineData("Level13")]
-    [InlineData("Level14")]
-    [InlineData("Level16")]
-    [InlineData("Level17")]
-    [InlineData("Level18")]
-    [InlineData("Level19")]
+    [MemberData(nameof(GoalLevels.Names), MemberType = typeof(GoalLevels))]
     public void A_level_has_each_of_the_four_letters_once_and_every_one_can_be_taken(string level)
     {
         var map = BakedLevel.Read(ContentPaths.Get("maps", "levels", level + ".tmj"), Hero);
