@@ -74,17 +74,18 @@ public sealed class MapSceneBuilderTests : IDisposable
     [Fact]
     public void Built_in_properties_set_tag_layer_and_sorting_order()
     {
-        LayerMask.Define(8, "Enemies");
+        // Layer names are the process's: a name and number of this test's own, so game runs beside it keep theirs.
+        LayerMask.Define(29, "MapTestLayer");
         var result = BuildInScene(Map(
             TileLayer("Ground", "0,0,0,0, 0,0,0,0, 0,0,0,0", "[" + Prop("tag", "string", "\"Ground\"") + "]") + "," +
             TileLayer("Front", "0,0,0,0, 0,0,0,0, 0,0,0,0", "[" + Prop("sortingOrder", "int", "40") + "]") + "," +
-            Objects(Object(1, "Z", "Walker", 0, 0, 16, 16, properties: "[" + Prop("layer", "string", "\"Enemies\"") + "," + Prop("sortingOrder", "int", "7") + "]"),
+            Objects(Object(1, "Z", "Walker", 0, 0, 16, 16, properties: "[" + Prop("layer", "string", "\"MapTestLayer\"") + "," + Prop("sortingOrder", "int", "7") + "]"),
                 Object(2, "Spawn", "", 0, 0, extra: "\"point\": true,", properties: "[" + Prop("tag", "string", "\"Respawn\"") + "," + Prop("note", "string", "\"kept\"") + "]"))));
 
         Assert.Equal("Ground", result!.LayerObject("Ground")!.tag);
         Assert.Equal(0, result.LayerObject("Ground")!.GetComponent<TileLayerRenderer>()!.sortingOrder);
         Assert.Equal(40, result.LayerObject("Front")!.GetComponent<TileLayerRenderer>()!.sortingOrder);
-        Assert.Equal(8, result.ObjectById(1)!.layer);
+        Assert.Equal(29, result.ObjectById(1)!.layer);
         Assert.Equal(7, result.ObjectById(1)!.GetComponent<Sortable>()!.sortingOrder);
         Assert.Equal("Respawn", result.FindObject("Spawn")!.tag);
     }
