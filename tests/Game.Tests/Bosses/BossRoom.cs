@@ -19,10 +19,13 @@ internal sealed class BossRoom : IDisposable
 {
     public readonly LevelScene Level;
     public readonly Dictionary<string, List<GameObject>> Spawned = [];
+    const int RoomSeed = 1;
 
     /// <param name="floorY">The top of the floor (the hero's feet stand there).</param>
     public BossRoom(string scene = "Level5", Vector2? heroAt = null, int coins = 0, int lives = 3, int language = 0, float floorY = 0f)
     {
+        // The fights draw random numbers (explosion waits, minions' speeds): a room repeats the same fight.
+        Rand.Seed(RoomSeed);
         GameLayers.Define();
         Level = new LevelScene();
         Level.Extras = _ =>
