@@ -47,12 +47,19 @@ public static class BakedLevel
             for (int y = 0; y < map.height; y++)
                 for (int x = 0; x < map.width; x++)
                     if (layer.GidAt(x, map.height - 1 - y) != 0) objects.Add(new PlanObject(Decoration, $"{Decoration}{x}_{y}", x + 0.5f, y, 0, 0));
+        // What a cut-scene switches on is shown by the cut-scene, not met on the way.
+        var brought = map.AllObjects().Where(o => (o.className.Length > 0 ? o.className : o.name).EndsWith("CutScene", StringComparison.Ordinal))
+            .SelectMany(o => o.properties.Where(p => p.type == MapPropertyType.Object).Select(p => p.objectId)).ToHashSet();
         foreach (var o in map.AllObjects())
         {
             string cls = o.className.Length > 0 ? o.className : o.name;
             var numbers = o.properties.Where(p => p.type is MapPropertyType.Float or MapPropertyType.Int)
                 .ToDictionary(p => p.name, p => p.floatValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            objects.Add(new PlanObject(cls, o.name, o.worldPosition.X, o.worldPosition.Y, o.worldSize.X, o.worldSize.Y) { Properties = numbers });
+            objects.Add(new PlanObject(cls, o.name, o.worldPosition.X, o.worldPosition.Y, o.worldSize.X, o.worldSize.Y)
+            {
+                Properties = numbers,
+                BroughtByCutScene = brought.Contains(o.id),
+            });
             // Pickups sit at a cell's centre, standers on its floor: the floor of the anchor names the cell.
             if (!Letters.TryGetValue(cls, out char letter)) continue;
             int cx = (int)MathF.Floor(o.worldPosition.X), cy = (int)MathF.Floor(o.worldPosition.Y);

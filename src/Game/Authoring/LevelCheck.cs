@@ -207,7 +207,7 @@ public sealed class LevelCheck
     /// <summary>The enemies, hazards and moving platforms of this level, by class.</summary>
     public IEnumerable<string> Things => threats.Select(t => t.Class).Concat(MechanicsPlaced.Select(o => o.Class)).Distinct();
 
-    IEnumerable<PlanObject> MechanicsPlaced => grid.Objects.Where(o => Mechanics.Contains(o.Class));
+    IEnumerable<PlanObject> MechanicsPlaced => grid.Objects.Where(o => Mechanics.Contains(o.Class) && !o.BroughtByCutScene);
 
     // A new enemy, hazard or platform is met alone, and a level brings at most two new ones.
     void CheckFirstMeetings(IReadOnlySet<string> metBefore)

@@ -21,6 +21,7 @@ public sealed class WorldThreeLevelCheckTests
 
     [Theory]
     [InlineData("Level11")]
+    [InlineData("Level12")]
     public void A_town_level_passes_the_level_check(string level)
     {
         var findings = WorldOneCheckTests.Check(level).Run(MetBefore(level));
