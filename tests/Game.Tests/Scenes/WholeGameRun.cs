@@ -84,7 +84,8 @@ internal sealed class WholeGameRun
             bot.Steer(session);
             return;
         }
-        while (nextEvent < events.Count && events[nextEvent].at <= (firstStart ? clock : t))
+        // Due as a key script of a direct run is: within a hair of the frame's time.
+        while (nextEvent < events.Count && events[nextEvent].at <= (firstStart ? clock : t) + 1e-9)
         {
             var (_, key, down) = events[nextEvent++];
             Key(session, key, down);
