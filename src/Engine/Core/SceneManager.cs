@@ -51,6 +51,13 @@ public static class SceneManager
         remove => Loader.Loaded -= value;
     }
 
+    /// <summary>A new scene is about to be built, before any of its objects wakes (the old one is gone).</summary>
+    public static event Action<Scene>? sceneBuilding
+    {
+        add => Loader.Building += value;
+        remove => Loader.Building -= value;
+    }
+
     /// <summary>A scene change was asked for (by name or index, now or later); it takes effect at a frame's end.</summary>
     public static event Action<int>? sceneRequested
     {

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Vimo.Desktop.Host;
 using Vimo.Engine;
 using Vimo.Game.Common;
+using Vimo.Game.Core;
 using Vimo.Game.Screens;
 using Vimo.Game.Tests.Bosses;
 
@@ -17,7 +18,8 @@ namespace Vimo.Game.Tests.Scenes;
 internal sealed class WholeGameRun
 {
     /// <summary>What crosses a level: a key script kept beside the scripted runs, or a bot.</summary>
-    public sealed record Proof(string? Script = null, Func<BossBot>? Bot = null);
+    /// <param name="LateFrames">Frames by which the script's clock starts later after a door than after a direct start.</param>
+    public sealed record Proof(string? Script = null, Func<BossBot>? Bot = null, int LateFrames = 0);
 
     readonly IReadOnlyDictionary<int, Proof> proofs;
     readonly HashSet<Keys> held = [];
@@ -26,12 +28,19 @@ internal sealed class WholeGameRun
     BossBot? bot;
     string scene = "";
     double sceneStart, clock;
-    bool firstStart = true;
+    bool firstStart = true, hooked;
 
     public readonly List<(int level, double entered, double left, string to)> Levels = [];
     /// <summary>The level it had no proof for, if the run stopped there.</summary>
     public int? Missing;
     public double WonAt = -1;
+    /// <summary>The final score and play time the game-won screen showed.</summary>
+    public int ShownScore = -1;
+    public float ShownTime = -1;
+    /// <summary>Each hurt and life lost on the way, with the level, the time in it and where the hero was.</summary>
+    public readonly List<string> Mishaps = [];
+    int lastHealth = -1, lastLives = -1;
+    LevelManager? watched;
 
     public WholeGameRun(IReadOnlyDictionary<int, Proof> proofs)
     {
@@ -42,6 +51,11 @@ internal sealed class WholeGameRun
     /// <summary>Before each frame; the clock is the game's elapsed time before it, as a key script counts it.</summary>
     public void Steer(GameSession session)
     {
+        if (!hooked)
+        {
+            hooked = true;
+            SceneManager.sceneBuilding += Building;
+        }
         Step(session);
         clock += HeadlessHost.FrameSeconds;
     }
@@ -51,10 +65,12 @@ internal sealed class WholeGameRun
         string now = SceneManager.GetActiveSceneOrNull()?.name ?? "";
         if (now != scene) Changed(session, now);
         double t = clock - sceneStart;
+        Watch(now, t);
 
         if (now == SceneNames.GameWon)
         {
             if (WonAt < 0) WonAt = clock;
+            if (GameManager.instance is { } state) (ShownScore, ShownTime) = (state.finalScore, state.totalGameTime);
             if (clock > WonAt + 3.0) session.RequestQuit();
             return;
         }
@@ -68,17 +84,35 @@ internal sealed class WholeGameRun
             bot.Steer(session);
             return;
         }
-        while (nextEvent < events.Count && events[nextEvent].at <= (firstStart ? clock : t))
+        // Due as a key script of a direct run is: within a hair of the frame's time.
+        while (nextEvent < events.Count && events[nextEvent].at <= (firstStart ? clock : t) + 1e-9)
         {
             var (_, key, down) = events[nextEvent++];
             Key(session, key, down);
         }
     }
 
+    // A level entered from the map draws the numbers a direct start of it draws (the seed of a headless run, then
+    // a new game's day time): the enemies' random timers and speeds repeat the run its proof was timed on. A player
+    // meets some draw or other; the proof is a fixed script and holds for this one.
+    void Building(Scene scene)
+    {
+        if (!IsLevel(scene.name) || this.scene == scene.name + SceneNames.BonusSuffix) return;
+        Rand.Seed(GameSession.HeadlessSeed);
+        int dayTime;
+        do dayTime = Rand.Range(0, 3);
+        while (dayTime == 0);
+    }
+
+    bool IsLevel(string name) => !firstStart && name.StartsWith("Level", StringComparison.Ordinal) && !name.EndsWith(SceneNames.BonusSuffix, StringComparison.Ordinal);
+
     void Changed(GameSession session, string now)
     {
-        if (Levels.Count > 0 && Levels[^1].left < 0) Levels[^1] = Levels[^1] with { left = clock, to = now };
+        // A level's cave and the way back out of it are the same run of its proof: its script's clock goes on.
+        bool cave = now.EndsWith(SceneNames.BonusSuffix, StringComparison.Ordinal) || scene == now + SceneNames.BonusSuffix;
         scene = now;
+        if (cave && !firstStart) return;
+        if (Levels.Count > 0 && Levels[^1].left < 0) Levels[^1] = Levels[^1] with { left = clock, to = now };
         // The new scene came in during the frame before: that frame was its first, as frame 0 is a direct start's.
         sceneStart = clock - HeadlessHost.FrameSeconds;
         if (now == SceneNames.LevelSelect)
@@ -96,8 +130,32 @@ internal sealed class WholeGameRun
         if (firstStart) return;
         ReleaseAll(session);
         Proof proof = proofs[level];
+        sceneStart += proof.LateFrames * HeadlessHost.FrameSeconds;
         bot = proof.Bot?.Invoke();
         if (proof.Script != null) Load(ScriptEvents(proof.Script));
+    }
+
+    void Watch(string now, double t)
+    {
+        var manager = EngineObject.FindObjectOfType<LevelManager>();
+        var hero = manager?.thePlayer;
+        if (manager != watched)
+        {
+            watched = manager;
+            lastHealth = lastLives = -1;
+        }
+        if (manager == null || hero == null)
+        {
+            lastHealth = lastLives = -1;
+            return;
+        }
+        string where = $"{now} at {t:0.00} s, x = {hero.transform.position.X:0.0}, y = {hero.transform.position.Y:0.0}";
+        if (lastLives < 0 && t > 0.5) Mishaps.Add($"{where}: enters with weapon {hero.activeWeapon}, {manager.currentLives} lives");
+        else if (manager.currentLives < lastLives) Mishaps.Add($"{where}: a life lost");
+        else if (lastHealth >= 0 && manager.currentHealth < lastHealth) Mishaps.Add($"{where}: hurt");
+        if (t <= 0.5) return;
+        lastHealth = manager.currentHealth;
+        lastLives = manager.currentLives;
     }
 
     // On the map: once the figure stands at the next level's door, Jump enters it.

@@ -17,7 +17,7 @@ public sealed class WholeGameRunTests
         [5] = new(Bot: () => new CoachBot()),
         [6] = new("Level6Run.txt"),
         [7] = new("Level7Run.txt"),
-        [8] = new("Level8Run.txt"),
+        [8] = new("Level8Run.txt", LateFrames: 1),
         [9] = new("Level9Run.txt"),
         [10] = new(Bot: () => new KollesBot()),
         [11] = new("Level11Run.txt"),
@@ -32,10 +32,10 @@ public sealed class WholeGameRunTests
         [20] = new(Bot: () => new HulkBot()),
     };
 
-    // Today the chain wins Levels 0 to 2 and loses Level3: its key script was written for a direct start and the
-    // chained hero comes with the lobbed axe picked up in Level0 and an extra life. Raise the reach as the proofs
-    // are made to chain.
-    const int WonAtLeastUpTo = 2;
+    // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
+    // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
+    // brings change none of them.
+    const int WonAtLeastUpTo = 20;
 
     [Fact]
     public void From_the_first_start_the_levels_are_won_one_after_another_in_map_order_through_the_map()
@@ -44,6 +44,7 @@ public sealed class WholeGameRunTests
         using var run = new HeadlessRun(null, game.Steer, "--seconds", "3000");
         foreach (var (level, entered, left, to) in game.Levels)
             Console.WriteLine(left < 0 ? $"Level{level}: entered at {entered:0.0} s, not left" : $"Level{level}: entered at {entered:0.0} s, left {left - entered:0.0} s later for {to}");
+        foreach (string mishap in game.Mishaps) Console.WriteLine(mishap);
         Console.WriteLine(game.WonAt > 0 ? $"game won at {game.WonAt:0.0} s" : game.Missing is { } m ? $"stopped before Level{m}: no proof yet" : $"stopped in {run.Scene}");
 
         // The levels came in map order, each entered from the map, and every one but the last was won.
@@ -51,6 +52,18 @@ public sealed class WholeGameRunTests
         int won = game.Levels.TakeWhile(l => l.to is SceneNames.LevelSelect or SceneNames.GameWon).Count() - 1;
         Assert.True(won >= WonAtLeastUpTo, $"the chain won up to Level{won}, it used to win up to Level{WonAtLeastUpTo}");
         Assert.Equal(1, run.Saved.GetInt("unlockedLevels" + Math.Min(won + 1, 20)));
-        if (game.WonAt > 0) Assert.Equal(SceneNames.GameWon, run.Scene);
+        if (game.WonAt < 0) return;
+
+        // The game-won screen's score and play time are the ones stored: a first win is the best score, kept with the
+        // time it took, which counts every level played (and no more than the whole run).
+        Assert.Equal(SceneNames.GameWon, run.Scene);
+        var saved = run.Saved;
+        float playTime = saved.GetFloat("totalGameTime");
+        Console.WriteLine($"score {game.ShownScore}, play time {playTime:0.0} s stored");
+        Assert.InRange(game.ShownScore, 1, 100);
+        Assert.Equal(game.ShownScore, saved.GetInt("bestScore"));
+        Assert.Equal(game.ShownTime, playTime);
+        Assert.Equal(playTime, saved.GetFloat("bestScoreTime"));
+        Assert.InRange(playTime, game.Levels.Sum(l => l.left - l.entered) - 1.0, game.WonAt);
     }
 }
