@@ -18,8 +18,7 @@ namespace Vimo.Game.Tests.Scenes;
 internal sealed class WholeGameRun
 {
     /// <summary>What crosses a level: a key script kept beside the scripted runs, or a bot.</summary>
-    /// <param name="LateFrames">Frames by which the script's clock starts later after a door than after a direct start.</param>
-    public sealed record Proof(string? Script = null, Func<BossBot>? Bot = null, int LateFrames = 0);
+    public sealed record Proof(string? Script = null, Func<BossBot>? Bot = null);
 
     readonly IReadOnlyDictionary<int, Proof> proofs;
     readonly HashSet<Keys> held = [];
@@ -113,8 +112,9 @@ internal sealed class WholeGameRun
         scene = now;
         if (cave && !firstStart) return;
         if (Levels.Count > 0 && Levels[^1].left < 0) Levels[^1] = Levels[^1] with { left = clock, to = now };
-        // The new scene came in during the frame before: that frame was its first, as frame 0 is a direct start's.
-        sceneStart = clock - HeadlessHost.FrameSeconds;
+        // The new scene came in at the end of the frame before; this frame is its first, as frame 0 is a direct
+        // start's, and its physics steps start in step with it as a direct start's do.
+        sceneStart = clock;
         if (now == SceneNames.LevelSelect)
         {
             firstStart = false;
@@ -130,7 +130,6 @@ internal sealed class WholeGameRun
         if (firstStart) return;
         ReleaseAll(session);
         Proof proof = proofs[level];
-        sceneStart += proof.LateFrames * HeadlessHost.FrameSeconds;
         bot = proof.Bot?.Invoke();
         if (proof.Script != null) Load(ScriptEvents(proof.Script));
     }

@@ -1,0 +1,16 @@
+namespace Vimo.Game.Tests.Scenes;
+
+/// <summary>
+/// Each level crossed from its start by a player who leaves nothing behind: all four letters, the level's cave
+/// (in and back out), the artefact where there is one, and on to the goal.
+/// </summary>
+public sealed class AllFoundRunTests
+{
+    [Theory]
+    [InlineData(0, 30, "Level0Letters.txt")]
+    public void A_scripted_run_takes_every_letter_the_cave_and_the_artefact_and_reaches_the_goal(int level, int seconds, string script)
+    {
+        using var run = LevelCrossing.Cross(level, seconds, script);
+        AllFound.Check(run.Saved, level);
+    }
+}
