@@ -11,6 +11,7 @@ public sealed class AllFoundRunTests
     [InlineData(6, 64, "Level6All.txt")]
     [InlineData(7, 80, "Level7All.txt")]
     [InlineData(8, 62, "Level8All.txt")]
+    [InlineData(9, 62, "Level9All.txt")]
     public void A_scripted_run_takes_every_letter_the_cave_and_the_artefact_and_reaches_the_goal(int level, int seconds, string script)
     {
         using var run = LevelCrossing.Cross(level, seconds, script);

@@ -40,10 +40,11 @@ public sealed class WholeGameRunTests
         [6] = new("Level6All.txt"),
         [7] = new("Level7All.txt"),
         [8] = new("Level8All.txt"),
+        [9] = new("Level9All.txt"),
     };
 
     // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
-    static readonly int[] Complete = [0, 5, 6, 7, 8, 10, 15, 20];
+    static readonly int[] Complete = [0, 5, 6, 7, 8, 9, 10, 15, 20];
 
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
     // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
