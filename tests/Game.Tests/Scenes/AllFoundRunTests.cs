@@ -10,6 +10,7 @@ public sealed class AllFoundRunTests
     [InlineData(0, 30, "Level0Letters.txt")]
     [InlineData(11, 65, "Level11All.txt")]
     [InlineData(12, 70, "Level12All.txt")]
+    [InlineData(13, 82, "Level13All.txt")]
     [InlineData(14, 88, "Level14All.txt")]
     public void A_scripted_run_takes_every_letter_the_cave_and_the_artefact_and_reaches_the_goal(int level, int seconds, string script)
     {

@@ -39,11 +39,12 @@ public sealed class WholeGameRunTests
         [0] = new(),
         [11] = new("Level11All.txt"),
         [12] = new("Level12All.txt"),
+        [13] = new("Level13All.txt"),
         [14] = new("Level14All.txt"),
     };
 
     // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
-    static readonly int[] Complete = [0, 5, 10, 11, 12, 14, 15, 20];
+    static readonly int[] Complete = [0, 5, 10, 11, 12, 13, 14, 15, 20];
 
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
     // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
