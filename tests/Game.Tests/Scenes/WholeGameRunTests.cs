@@ -40,10 +40,11 @@ public sealed class WholeGameRunTests
         [16] = new("Level16All.txt"),
         [17] = new("Level17All.txt"),
         [18] = new("Level18All.txt"),
+        [19] = new("Level19All.txt"),
     };
 
     // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
-    static readonly int[] Complete = [0, 5, 10, 15, 16, 17, 18, 20];
+    static readonly int[] Complete = [0, 5, 10, 15, 16, 17, 18, 19, 20];
 
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
     // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
