@@ -12,6 +12,14 @@ public sealed class AllFoundRunTests
     [InlineData(7, 80, "Level7All.txt")]
     [InlineData(8, 62, "Level8All.txt")]
     [InlineData(9, 62, "Level9All.txt")]
+    [InlineData(11, 65, "Level11All.txt")]
+    [InlineData(12, 70, "Level12All.txt")]
+    [InlineData(13, 82, "Level13All.txt")]
+    [InlineData(14, 88, "Level14All.txt")]
+    [InlineData(16, 72, "Level16All.txt")]
+    [InlineData(17, 73, "Level17All.txt")]
+    [InlineData(18, 79, "Level18All.txt")]
+    [InlineData(19, 76, "Level19All.txt")]
     public void A_scripted_run_takes_every_letter_the_cave_and_the_artefact_and_reaches_the_goal(int level, int seconds, string script)
     {
         using var run = LevelCrossing.Cross(level, seconds, script);

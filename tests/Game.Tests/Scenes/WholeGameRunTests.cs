@@ -41,10 +41,18 @@ public sealed class WholeGameRunTests
         [7] = new("Level7All.txt"),
         [8] = new("Level8All.txt"),
         [9] = new("Level9All.txt"),
+        [11] = new("Level11All.txt"),
+        [12] = new("Level12All.txt"),
+        [13] = new("Level13All.txt"),
+        [14] = new("Level14All.txt"),
+        [16] = new("Level16All.txt"),
+        [17] = new("Level17All.txt"),
+        [18] = new("Level18All.txt"),
+        [19] = new("Level19All.txt"),
     };
 
     // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
-    static readonly int[] Complete = [0, 5, 6, 7, 8, 9, 10, 15, 20];
+    static readonly int[] Complete = [0, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
 
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
     // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
@@ -57,6 +65,10 @@ public sealed class WholeGameRunTests
         var game = new WholeGameRun(Proofs);
         using var run = Play(game);
         CheckWon(game, run);
+
+        // Walking the map from door 1 to door 20, the tunnel over the later path is shown from door 15 on.
+        Assert.Equal(Enumerable.Range(1, 20), game.TunnelAtDoor.Keys.Order());
+        foreach (var (door, shown) in game.TunnelAtDoor) Assert.True(shown == door >= 15, $"at door {door} the tunnel is {(shown ? "shown" : "hidden")}");
     }
 
     // The score a save made by playing shows: all fifteen caves and all 21 letters give 88, each artefact 3 more.
