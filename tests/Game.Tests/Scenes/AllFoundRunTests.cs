@@ -10,7 +10,7 @@ public sealed class AllFoundRunTests
     [InlineData(0, 30, "Level0Letters.txt")]
     [InlineData(6, 64, "Level6All.txt")]
     [InlineData(7, 80, "Level7All.txt")]
-    [InlineData(8, 62, "Level8All.txt")]
+    [InlineData(8, 64, "Level8All.txt")]
     [InlineData(9, 62, "Level9All.txt")]
     [InlineData(11, 65, "Level11All.txt")]
     [InlineData(12, 70, "Level12All.txt")]
