@@ -3,6 +3,7 @@ using Vimo.Desktop.Host;
 using Vimo.Engine;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Scenes;
 using Vimo.Game.Screens;
 using Vimo.Game.Tests.Bosses;
 
@@ -36,6 +37,8 @@ internal sealed class WholeGameRun
     /// <summary>The final score and play time the game-won screen showed.</summary>
     public int ShownScore = -1;
     public float ShownTime = -1;
+    /// <summary>Whether the map's tunnel was shown as the figure stood at each door it entered.</summary>
+    public readonly Dictionary<int, bool> TunnelAtDoor = [];
     /// <summary>Each hurt and life lost on the way, with the level, the time in it and where the hero was.</summary>
     public readonly List<string> Mishaps = [];
     int lastHealth = -1, lastLives = -1;
@@ -170,6 +173,7 @@ internal sealed class WholeGameRun
         var map = EngineObject.FindObjectOfType<LevelSelectController>();
         bool there = map != null && map.playerCanClick && map.currentLevelPosition == next && map.target != null
             && (map.transform.position - map.target.position).Length() < 0.05f;
+        if (there) TunnelAtDoor[next] = GameObject.Find(LevelSelectScene.TunnelName) != null;
         Key(session, Keys.Space, there && !held.Contains(Keys.Space));
         if (clock - sceneStart > 20.0) session.RequestQuit();   // the door never opened
     }

@@ -54,6 +54,10 @@ public sealed class WholeGameRunTests
         var game = new WholeGameRun(Proofs);
         using var run = Play(game);
         CheckWon(game, run);
+
+        // Walking the map from door 1 to door 20, the tunnel over the later path is shown from door 15 on.
+        Assert.Equal(Enumerable.Range(1, 20), game.TunnelAtDoor.Keys.Order());
+        foreach (var (door, shown) in game.TunnelAtDoor) Assert.True(shown == door >= 15, $"at door {door} the tunnel is {(shown ? "shown" : "hidden")}");
     }
 
     // The score a save made by playing shows: all fifteen caves and all 21 letters give 88, each artefact 3 more.
