@@ -11,6 +11,7 @@ public sealed class AllFoundRunTests
     [InlineData(1, 40, "Level1All.txt")]
     [InlineData(2, 44, "Level2All.txt")]
     [InlineData(3, 52, "Level3All.txt")]
+    [InlineData(4, 52, "Level4All.txt")]
     public void A_scripted_run_takes_every_letter_the_cave_and_the_artefact_and_reaches_the_goal(int level, int seconds, string script)
     {
         using var run = LevelCrossing.Cross(level, seconds, script);

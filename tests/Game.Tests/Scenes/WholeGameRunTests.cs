@@ -40,10 +40,11 @@ public sealed class WholeGameRunTests
         [1] = new("Level1All.txt"),
         [2] = new("Level2All.txt"),
         [3] = new("Level3All.txt"),
+        [4] = new("Level4All.txt"),
     };
 
     // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
-    static readonly int[] Complete = [0, 1, 2, 3, 5, 10, 15, 20];
+    static readonly int[] Complete = [0, 1, 2, 3, 4, 5, 10, 15, 20];
 
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
     // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
