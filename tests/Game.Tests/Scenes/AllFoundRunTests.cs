@@ -12,6 +12,14 @@ public sealed class AllFoundRunTests
     [InlineData(2, 44, "Level2All.txt")]
     [InlineData(3, 52, "Level3All.txt")]
     [InlineData(4, 52, "Level4All.txt")]
+    [InlineData(11, 65, "Level11All.txt")]
+    [InlineData(12, 70, "Level12All.txt")]
+    [InlineData(13, 82, "Level13All.txt")]
+    [InlineData(14, 88, "Level14All.txt")]
+    [InlineData(16, 72, "Level16All.txt")]
+    [InlineData(17, 73, "Level17All.txt")]
+    [InlineData(18, 79, "Level18All.txt")]
+    [InlineData(19, 76, "Level19All.txt")]
     public void A_scripted_run_takes_every_letter_the_cave_and_the_artefact_and_reaches_the_goal(int level, int seconds, string script)
     {
         using var run = LevelCrossing.Cross(level, seconds, script);

@@ -184,27 +184,11 @@ internal sealed class WholeGameRun
         nextEvent = 0;
     }
 
-    /// <summary>A key script's presses and releases ("T press K", "T release K", "T tap K D"), in time order.</summary>
-    static List<(double, Keys, bool)> ScriptEvents(string name)
-    {
-        var list = new List<(double at, Keys key, bool down)>();
-        foreach (string raw in File.ReadAllLines(HeadlessRun.SceneScript(name)))
-        {
-            string[] p = raw.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (p.Length < 3 || p[0].StartsWith('#') || !double.TryParse(p[0], System.Globalization.CultureInfo.InvariantCulture, out double at)) continue;
-            if (!Enum.TryParse(p[2], out Keys key)) continue;
-            switch (p[1])
-            {
-                case "press": list.Add((at, key, true)); break;
-                case "release": list.Add((at, key, false)); break;
-                case "tap" when p.Length > 3:
-                    list.Add((at, key, true));
-                    list.Add((at + double.Parse(p[3], System.Globalization.CultureInfo.InvariantCulture), key, false));
-                    break;
-            }
-        }
-        return [.. list.OrderBy(e => e.at)];
-    }
+    /// <summary>A key script's presses and releases in time order, read as a direct run of it reads them.</summary>
+    static List<(double, Keys, bool)> ScriptEvents(string name) =>
+        [.. ScriptedInput.Load(HeadlessRun.SceneScript(name)).Events
+            .Where(e => e.Change.Kind == InputChangeKind.Key)
+            .Select(e => (e.Time, (Keys)e.Change.Code, e.Change.Down))];
 
     void Key(GameSession session, Keys key, bool down)
     {

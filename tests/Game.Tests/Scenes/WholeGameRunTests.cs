@@ -41,10 +41,18 @@ public sealed class WholeGameRunTests
         [2] = new("Level2All.txt"),
         [3] = new("Level3All.txt"),
         [4] = new("Level4All.txt"),
+        [11] = new("Level11All.txt"),
+        [12] = new("Level12All.txt"),
+        [13] = new("Level13All.txt"),
+        [14] = new("Level14All.txt"),
+        [16] = new("Level16All.txt"),
+        [17] = new("Level17All.txt"),
+        [18] = new("Level18All.txt"),
+        [19] = new("Level19All.txt"),
     };
 
     // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
-    static readonly int[] Complete = [0, 1, 2, 3, 4, 5, 10, 15, 20];
+    static readonly int[] Complete = [0, 1, 2, 3, 4, 5, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
 
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
     // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
