@@ -8,6 +8,10 @@ public sealed class AllFoundRunTests
 {
     [Theory]
     [InlineData(0, 30, "Level0Letters.txt")]
+    [InlineData(1, 40, "Level1All.txt")]
+    [InlineData(2, 44, "Level2All.txt")]
+    [InlineData(3, 52, "Level3All.txt")]
+    [InlineData(4, 52, "Level4All.txt")]
     [InlineData(6, 64, "Level6All.txt")]
     [InlineData(7, 80, "Level7All.txt")]
     [InlineData(8, 64, "Level8All.txt")]
