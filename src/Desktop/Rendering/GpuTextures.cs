@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
 using Vimo.Engine.Diagnostics;
 using EngineTexture = Vimo.Engine.Rendering.Texture;
@@ -8,6 +9,7 @@ namespace Vimo.Desktop.Rendering;
 /// Turns engine textures into GPU textures on first use and keeps them in <see cref="EngineTexture.gpuHandle"/>.
 /// PNGs are decoded as they are (not premultiplied), so the renderer blends with <see cref="BlendState.NonPremultiplied"/>.
 /// A texture that cannot be loaded is reported once and drawn as a magenta square, so a bad file shows but never crashes.
+/// Each texture is looked over once as it is made: whether any pixel is partly clear (see <see cref="IsTranslucent"/>).
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -36,17 +38,25 @@ internal sealed class GpuTextures : IDisposable
         try
         {
             Texture2D made;
+            bool translucent;
             if (texture.pixels != null)
             {
                 made = new Texture2D(device, texture.width, texture.height, false, SurfaceFormat.Color);
                 made.SetData(texture.pixels);
+                translucent = AnyPartlyClear(texture.pixels, texture.pixels.Length);
             }
             else
             {
                 using var stream = File.OpenRead(texture.path!);
                 made = Texture2D.FromStream(device, stream);
+                int count = made.Width * made.Height;
+                uint[] read = ArrayPool<uint>.Shared.Rent(count);
+                made.GetData(read, 0, count);
+                translucent = AnyPartlyClear(read, count);
+                ArrayPool<uint>.Shared.Return(read);
             }
             made.Name = texture.name;
+            made.Tag = translucent ? Translucent : null;
             owned.Add(made);
             return made;
         }
@@ -55,6 +65,24 @@ internal sealed class GpuTextures : IDisposable
             Debug.LogError($"texture '{texture.name}' ({texture.path ?? "in memory"}) could not be loaded: {e.Message}");
             return Missing();
         }
+    }
+
+    static readonly object Translucent = new();
+
+    /// <summary>
+    /// True when some pixel of the texture is neither clear nor solid: drawn, it lowers the target's alpha even at
+    /// full colour, which the renderer must then fold in.
+    /// </summary>
+    public static bool IsTranslucent(Texture2D texture) => ReferenceEquals(texture.Tag, Translucent);
+
+    static bool AnyPartlyClear(uint[] pixels, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            uint a = pixels[i] >> 24;
+            if (a != 0 && a != 255) return true;
+        }
+        return false;
     }
 
     Texture2D Missing()

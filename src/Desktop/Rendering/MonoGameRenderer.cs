@@ -137,7 +137,9 @@ public sealed class MonoGameRenderer : IDisposable
             context.End();
         }
         if (collector.pixelationBlockCount > 0) Pixelate(ScreenLayout.PixelationBlocks(collector.pixelationBlockCount));
-        Flatten(fade);
+        // Nothing partly clear over a solid clear leaves the alpha whole, and folding it in would change nothing.
+        bool translucent = camera != null && (camera.backgroundColor.A != 255 || context.worldTranslucent);
+        Flatten(translucent, fade);
     }
 
     // Translucent sprites lower the target's alpha as well as blending their colour, and the world has always
@@ -151,12 +153,15 @@ public sealed class MonoGameRenderer : IDisposable
         AlphaSourceBlend = Blend.One, AlphaDestinationBlend = Blend.Zero,
     };
 
-    void Flatten(float fade)
+    void Flatten(bool translucent, float fade)
     {
         var all = new Rectangle(0, 0, worldTarget.Width, worldTarget.Height);
-        batch.Begin(SpriteSortMode.Deferred, foldAlpha, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(white, all, Color.White);
-        batch.End();
+        if (translucent)
+        {
+            batch.Begin(SpriteSortMode.Deferred, foldAlpha, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Draw(white, all, Color.White);
+            batch.End();
+        }
         if (fade <= 0) return;
         batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         batch.Draw(white, all, new Color(0f, 0f, 0f, fade));

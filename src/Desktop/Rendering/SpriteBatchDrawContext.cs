@@ -32,6 +32,7 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
     public void BeginWorld(Vector2 cameraCentre, int targetWidth, int targetHeight, int detail)
     {
         world = true;
+        worldTranslucent = false;
         this.detail = Math.Max(1, detail);
         cameraPixels = Snap(cameraCentre * Sprite.PixelsPerUnit);
         targetCentre = new Vector2(targetWidth / 2, targetHeight / 2);
@@ -64,6 +65,12 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
 
     public void End() => batch.End();
 
+    /// <summary>
+    /// Whether the world drawn since <see cref="BeginWorld"/> had anything partly clear (a colour's alpha or a
+    /// texture's pixels); if not, the target's alpha is still whole wherever it was cleared solid.
+    /// </summary>
+    public bool worldTranslucent { get; private set; }
+
     /// <param name="grid">Target pixels to snap to along each axis: 1 or <see cref="detail"/>.</param>
     Vector2 ToTarget(Vector2 p, Vector2 grid)
     {
@@ -90,9 +97,14 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         float radians = -MathHelper.ToRadians(rotationDegrees);
         var size = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         Vector2 at = world ? ToTarget(position, new Vector2(GridFor(scale.X), GridFor(scale.Y))) : Snap(position);
-        if (world) size *= detail;
+        var gpu = textures.Get(texture);
+        if (world)
+        {
+            size *= detail;
+            if (color.A != 255 || GpuTextures.IsTranslucent(gpu)) worldTranslucent = true;
+        }
         else color = UiColor(color);
-        batch.Draw(textures.Get(texture), at, source, color, radians, pivot, size, effects, 0f);
+        batch.Draw(gpu, at, source, color, radians, pivot, size, effects, 0f);
     }
 
     public void FillRect(Vector2 position, Vector2 size, Color color)
@@ -101,6 +113,7 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         Vector2 topLeft, extent;
         if (world)
         {
+            if (color.A != 255) worldTranslucent = true;
             topLeft = ToTarget(new Vector2(position.X, position.Y + size.Y), WorldPixelGrid);
             // A speck smaller than a world pixel still shows as one.
             extent = Vector2.Max(Snap(size * Sprite.PixelsPerUnit), Vector2.One) * detail;

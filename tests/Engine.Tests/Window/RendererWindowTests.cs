@@ -230,6 +230,43 @@ public class RendererWindowTests(VirtualDisplay display)
         Assert.Equal(Sky, At(640, 600));
     }
 
+    // The same weakening comes from a sprite's own half-clear pixels at full colour, from memory or from a file;
+    // a solid sprite shows its colour as it is.
+    [SkippableTheory]
+    [InlineData(128, false)]
+    [InlineData(128, true)]
+    [InlineData(255, true)]
+    public void A_sprite_with_half_clear_pixels_is_weakened_like_a_half_clear_colour(int pixelAlpha, bool fromFile)
+    {
+        using var dir = new TempFolder();
+        var white = new Color(255, 255, 255, pixelAlpha);
+        Texture texture;
+        if (fromFile)
+        {
+            TestPng.Write(dir.File("half.png"), 16, 16, (_, _) => 0xFFFFFF00 | (uint)pixelAlpha);
+            texture = new Texture("half", dir.File("half.png"), 16, 16);
+        }
+        else texture = new Texture("half", 16, 16, Enumerable.Repeat(white.PackedValue, 256).ToArray());
+        using var f = new EngineFixture();
+        f.AddScene("S", _ =>
+        {
+            new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
+            new GameObject("Square").AddComponent<SpriteRenderer>().sprite =
+                new Sprite("half", texture, new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+        });
+        f.Load("S");
+        f.Step();
+
+        using var window = new WindowDevice(display, 1280, 720);
+        using var renderer = new MonoGameRenderer(window.device);
+        renderer.Draw(f.Runtime, null);
+        var frame = renderer.ReadFrame(out int w, out _);
+
+        float a = pixelAlpha / 255f;
+        Close(Mix(Color.White, Sky, a, a * a + 1 - a), frame[360 * w + 640]);
+        Assert.Equal(Sky, frame[600 * w + 640]);
+    }
+
     static Color Mix(Color over, Color under, float a, float times) =>
         new((over.R * a + under.R * (1 - a)) * times / 255f, (over.G * a + under.G * (1 - a)) * times / 255f,
             (over.B * a + under.B * (1 - a)) * times / 255f);
