@@ -48,8 +48,10 @@ public sealed class MonoGameRenderer : IDisposable
         drawPass = DrawPass;
     }
 
+    // MonoGame clears a "discard" target each time it is bound; every pixel of ours is cleared or drawn over by
+    // us anyway, so that would be a full pass of nothing (the window's back buffer likewise, in DrawPass).
     RenderTarget2D Target(int width, int height) =>
-        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.DiscardContents);
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     /// <summary>
     /// The picture of the last frame before it was scaled into the window, 640 × 360: the world after pixelation
@@ -94,6 +96,8 @@ public sealed class MonoGameRenderer : IDisposable
         // window, otherwise into the world's target at its own pixels, so the window takes one opaque picture.
         if (CanvasInTarget) DrawCanvas(Matrix.Identity, 1f);
         hasFrame = true;
+        // Compose covers the whole window (its bars cleared black), so nothing may clear it first.
+        pp.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         device.SetRenderTarget(null);
         Compose(pp.BackBufferWidth, pp.BackBufferHeight);
     }
