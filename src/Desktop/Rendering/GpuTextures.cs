@@ -1,4 +1,5 @@
 using System.Buffers;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Vimo.Engine.Diagnostics;
 using EngineTexture = Vimo.Engine.Rendering.Texture;
@@ -9,7 +10,7 @@ namespace Vimo.Desktop.Rendering;
 /// Turns engine textures into GPU textures on first use and keeps them in <see cref="EngineTexture.gpuHandle"/>.
 /// PNGs are decoded as they are (not premultiplied), so the renderer blends with <see cref="BlendState.NonPremultiplied"/>.
 /// A texture that cannot be loaded is reported once and drawn as a magenta square, so a bad file shows but never crashes.
-/// Each texture is looked over once as it is made: whether any pixel is partly clear (see <see cref="IsTranslucent"/>).
+/// Each texture's alpha is looked over once as it is made (see <see cref="TextureAlpha"/>).
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -38,12 +39,11 @@ internal sealed class GpuTextures : IDisposable
         try
         {
             Texture2D made;
-            bool translucent;
             if (texture.pixels != null)
             {
                 made = new Texture2D(device, texture.width, texture.height, false, SurfaceFormat.Color);
                 made.SetData(texture.pixels);
-                translucent = AnyPartlyClear(texture.pixels, texture.pixels.Length);
+                made.Tag = new TextureAlpha(texture.pixels, texture.width, texture.height);
             }
             else
             {
@@ -52,11 +52,10 @@ internal sealed class GpuTextures : IDisposable
                 int count = made.Width * made.Height;
                 uint[] read = ArrayPool<uint>.Shared.Rent(count);
                 made.GetData(read, 0, count);
-                translucent = AnyPartlyClear(read, count);
+                made.Tag = new TextureAlpha(read, made.Width, made.Height);
                 ArrayPool<uint>.Shared.Return(read);
             }
             made.Name = texture.name;
-            made.Tag = translucent ? Translucent : null;
             owned.Add(made);
             return made;
         }
@@ -67,23 +66,14 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
-    static readonly object Translucent = new();
-
     /// <summary>
     /// True when some pixel of the texture is neither clear nor solid: drawn, it lowers the target's alpha even at
     /// full colour, which the renderer must then fold in.
     /// </summary>
-    public static bool IsTranslucent(Texture2D texture) => ReferenceEquals(texture.Tag, Translucent);
+    public static bool IsTranslucent(Texture2D texture) => texture.Tag is TextureAlpha { translucent: true };
 
-    static bool AnyPartlyClear(uint[] pixels, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            uint a = pixels[i] >> 24;
-            if (a != 0 && a != 255) return true;
-        }
-        return false;
-    }
+    /// <summary>True when every pixel of <paramref name="rect"/> is solid (unknown textures never are).</summary>
+    public static bool IsSolid(Texture2D texture, Rectangle rect) => texture.Tag is TextureAlpha alpha && alpha.IsSolid(rect);
 
     Texture2D Missing()
     {

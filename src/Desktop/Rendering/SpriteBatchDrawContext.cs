@@ -36,6 +36,19 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         this.detail = Math.Max(1, detail);
         cameraPixels = Snap(cameraCentre * Sprite.PixelsPerUnit);
         targetCentre = new Vector2(targetWidth / 2, targetHeight / 2);
+        unblended = true;
+        Begin(null, BlendState.Opaque);
+    }
+
+    // The world's first quads (the sky, most often) are solid: until the first one that is not, the batch
+    // writes them without blending, which gives the same pixels for less work.
+    bool unblended;
+
+    void Blend()
+    {
+        if (!unblended) return;
+        unblended = false;
+        batch.End();
         Begin();
     }
 
@@ -44,14 +57,15 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
     public void BeginUi(Matrix toTarget, float shade)
     {
         world = false;
+        unblended = false;
         uiShade = shade;
         Begin(toTarget);
     }
 
     float uiShade = 1f;
 
-    void Begin(Matrix? transform = null) => batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp,
-        DepthStencilState.None, RasterizerState.CullNone, null, transform);
+    void Begin(Matrix? transform = null, BlendState? blend = null) => batch.Begin(SpriteSortMode.Deferred, blend ?? BlendState.NonPremultiplied,
+        SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone, null, transform);
 
     // The canvas was once drawn into a clear picture of its own and laid over the world from there, which
     // weakens translucent parts (the colour counts a³, the world behind keeps 1 - a²). Menus and the HUD were
@@ -86,6 +100,8 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
 
     static Vector2 Snap(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 
+    static bool Whole(Vector2 v) => v.X == MathF.Floor(v.X) && v.Y == MathF.Floor(v.Y);
+
     public void DrawQuad(EngineTexture texture, Rectangle source, Vector2 pivot, Vector2 position, Vector2 scale, float rotationDegrees, Color color)
     {
         if (scale.X == 0 || scale.Y == 0 || color.A == 0) return;
@@ -102,6 +118,8 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         {
             size *= detail;
             if (color.A != 255 || GpuTextures.IsTranslucent(gpu)) worldTranslucent = true;
+            // Whole target pixels per texel and no turn: every pixel samples a texel of the rectangle at its centre.
+            if (unblended && !(color.A == 255 && radians == 0 && Whole(size) && Whole(pivot * size) && GpuTextures.IsSolid(gpu, source))) Blend();
         }
         else color = UiColor(color);
         batch.Draw(gpu, at, source, color, radians, pivot, size, effects, 0f);
@@ -113,7 +131,7 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         Vector2 topLeft, extent;
         if (world)
         {
-            if (color.A != 255) worldTranslucent = true;
+            if (color.A != 255) { worldTranslucent = true; Blend(); }
             topLeft = ToTarget(new Vector2(position.X, position.Y + size.Y), WorldPixelGrid);
             // A speck smaller than a world pixel still shows as one.
             extent = Vector2.Max(Snap(size * Sprite.PixelsPerUnit), Vector2.One) * detail;

@@ -267,6 +267,45 @@ public class RendererWindowTests(VirtualDisplay display)
         Assert.Equal(Sky, frame[600 * w + 640]);
     }
 
+    // A red 16 × 16 square with a clear 4 × 4 hole in its middle, over a solid blue square as large, or alone:
+    // whatever is behind shows through the hole, drawn first or not.
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_lies_behind_shows_through_a_sprites_clear_pixels(bool overSolid)
+    {
+        var holed = new uint[16 * 16];
+        for (int i = 0; i < holed.Length; i++)
+            holed[i] = i % 16 is >= 6 and < 10 && i / 16 is >= 6 and < 10 ? 0u : Red.PackedValue;
+        using var f = new EngineFixture();
+        f.AddScene("S", _ =>
+        {
+            new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
+            if (overSolid)
+            {
+                var under = new GameObject("Under").AddComponent<SpriteRenderer>();
+                under.sprite = new Sprite("blue", new Texture("blue", 16, 16, Enumerable.Repeat(Blue.PackedValue, 256).ToArray()),
+                    new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+                under.sortingOrder = -1;
+            }
+            new GameObject("Holed").AddComponent<SpriteRenderer>().sprite =
+                new Sprite("holed", new Texture("holed", 16, 16, holed), new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+        });
+        f.Load("S");
+        f.Step();
+
+        using var window = new WindowDevice(display, 1280, 720);
+        using var renderer = new MonoGameRenderer(window.device);
+        renderer.Draw(f.Runtime, null);
+        var frame = renderer.ReadFrame(out int w, out _);
+        Color At(int x, int y) => frame[y * w + x];
+
+        // The square covers world pixels 152..167 × 82..97 (×4 in the window); the hole 158..161 × 88..91.
+        Assert.Equal(overSolid ? Blue : Sky, At(160 * 4, 90 * 4));
+        Assert.Equal(Red, At(153 * 4, 83 * 4));
+        Assert.Equal(Sky, At(150 * 4, 90 * 4));
+    }
+
     static Color Mix(Color over, Color under, float a, float times) =>
         new((over.R * a + under.R * (1 - a)) * times / 255f, (over.G * a + under.G * (1 - a)) * times / 255f,
             (over.B * a + under.B * (1 - a)) * times / 255f);

@@ -1,0 +1,55 @@
+using Microsoft.Xna.Framework;
+
+namespace Vimo.Desktop.Rendering;
+
+/// <summary>
+/// What a texture's alpha allows the renderer, read once from its pixels when it goes to the GPU: whether any pixel
+/// is partly clear, and which rectangles are solid all over (a solid quad may be drawn without blending, since
+/// blending it would give exactly its own colour).
+/// </summary>
+internal sealed class TextureAlpha
+{
+    readonly int width;
+    readonly ulong[] notSolid; // one bit per pixel, row after row
+    // The last rectangles asked about, round and round: a frame asks about the same few again and again.
+    readonly Rectangle[] askedRects = new Rectangle[8];
+    readonly bool[] askedSolid = new bool[8];
+    int asked, nextAsked;
+
+    /// <summary>Some pixel is neither clear nor solid.</summary>
+    public bool translucent { get; }
+
+    /// <param name="pixels">0xAABBGGRR, row after row; only the first <paramref name="width"/> × <paramref name="height"/> count.</param>
+    public TextureAlpha(uint[] pixels, int width, int height)
+    {
+        this.width = width;
+        notSolid = new ulong[((long)width * height + 63) / 64];
+        for (int i = 0; i < width * height; i++)
+        {
+            uint a = pixels[i] >> 24;
+            if (a == 255) continue;
+            notSolid[i >> 6] |= 1UL << (i & 63);
+            if (a != 0) translucent = true;
+        }
+    }
+
+    /// <summary>Every pixel of <paramref name="rect"/> (inside the texture) is solid.</summary>
+    public bool IsSolid(Rectangle rect)
+    {
+        for (int k = 0; k < asked; k++)
+            if (askedRects[k].Equals(rect)) return askedSolid[k];
+        bool solid = rect.Width > 0 && rect.Height > 0 && rect.X >= 0 && rect.Y >= 0 && rect.Right <= width &&
+                (long)rect.Bottom * width <= (long)notSolid.Length * 64;
+        for (int y = rect.Y; solid && y < rect.Bottom; y++)
+            for (int x = rect.X; solid && x < rect.Right; x++)
+            {
+                long i = (long)y * width + x;
+                if ((notSolid[i >> 6] & (1UL << (int)(i & 63))) != 0) solid = false;
+            }
+        askedRects[nextAsked] = rect;
+        askedSolid[nextAsked] = solid;
+        nextAsked = (nextAsked + 1) % askedRects.Length;
+        asked = Math.Max(asked, nextAsked == 0 ? askedRects.Length : nextAsked);
+        return solid;
+    }
+}
