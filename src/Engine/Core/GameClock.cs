@@ -40,5 +40,15 @@ internal sealed class GameClock
         return steps;
     }
 
+    /// <summary>
+    /// A new scene starts its physics steps in step with its first frame, whatever frames came before it: a level
+    /// plays the same whether it was started directly or entered from the map.
+    /// </summary>
+    public void SceneStarted()
+    {
+        levelLoadTime = time;
+        fixedAccumulator = 0;
+    }
+
     public void AdvanceFixed() => fixedTime += fixedDeltaTime;
 }

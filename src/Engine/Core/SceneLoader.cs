@@ -145,7 +145,7 @@ internal sealed class SceneLoader
         }
         var scene = new Scene(entry.Name, index);
         active = scene;
-        runtime.Clock.levelLoadTime = runtime.Clock.time;
+        runtime.Clock.SceneStarted();
         Building?.Invoke(scene);
         runtime.Objects.BeginBatch();
         try

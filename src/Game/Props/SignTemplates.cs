@@ -70,7 +70,7 @@ public static class SignTemplates
         Board(go, "legend_board");
         var legend = go.AddComponent<ControllerLegend>();
         legend.myText = Writing(go, LegendTextHeight, LegendTextWidth);
-        legend.instructionsText = LegendText.For(OptionsService.Current.bindings);
+        legend.instructionsText = BoundKeyTexts.Legend(OptionsService.Current.bindings);
     });
 
     /// <summary>A lit lamp on a post; a thrown weapon breaks it, the head swings, and now and then a coin drops.</summary>

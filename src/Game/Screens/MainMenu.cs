@@ -7,6 +7,7 @@ using Vimo.Engine.Diagnostics;
 using Vimo.Engine.UI;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Options;
 using Vimo.Game.Texts;
 
 namespace Vimo.Game.Screens;
@@ -188,7 +189,7 @@ public sealed class MainMenu : Component
         alternativeSound?.Play();
         FillControlsTexts();
         FitPage(wide: false);
-        if (settingsText != null) settingsText.text = settingsTextsControls[activeLanguage];
+        if (settingsText != null) settingsText.text = BoundKeyTexts.ControlsPage(settingsTextsControls[activeLanguage], OptionsService.Current.bindings, activeLanguage);
         ShowTouchSettings(true);
         RestartCanClick();
     }

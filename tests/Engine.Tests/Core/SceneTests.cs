@@ -37,6 +37,44 @@ public class SceneTests
         Assert.NotNull(GameObject.Find("InSecond"));
     }
 
+    sealed class StepCounter : Component
+    {
+        public readonly List<int> stepsPerFrame = new();
+        int steps;
+
+        protected internal override void FixedUpdate() => steps++;
+
+        protected internal override void Update()
+        {
+            stepsPerFrame.Add(steps);
+            steps = 0;
+        }
+    }
+
+    // Frames of 1/60 s against steps of 0.02 s: a scene entered after any number of frames steps its physics in the
+    // pattern a fresh start does, so a level plays the same however it was reached.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void A_scene_starts_its_physics_steps_in_step_with_its_first_frame_whatever_came_before(int framesBefore)
+    {
+        using var f = new EngineFixture();
+        StepCounter? counter = null;
+        f.AddScene("Before", _ => { });
+        f.AddScene("Level", _ => counter = new GameObject("Counter").AddComponent<StepCounter>());
+        f.Load("Before");
+        f.Step(framesBefore);
+
+        SceneManager.LoadScene(1);
+        f.Step(); // the switch comes at the end of this frame
+        f.Step(12);
+
+        Assert.Equal([0, 1, 1, 1, 1, 1, 0, 1, 1, 1, 1, 1], counter!.stepsPerFrame);
+    }
+
     [Fact]
     public void An_async_load_switches_on_a_later_frame_while_the_old_scene_keeps_running()
     {

@@ -94,7 +94,8 @@ internal sealed class BossRoom : IDisposable
         area.size = new Vector2(0.3f, 0.3f);
         area.isTrigger = true;
         if (weaponDamage is { } damage) shot.AddComponent<Weapons.BulletController>().damageToGive = damage;
-        Step(2);
+        Step(3); // two physics steps whatever the step's phase: one to place the body, one to meet
+
         if (shot) EngineObject.Destroy(shot);
         Step(2);
     }

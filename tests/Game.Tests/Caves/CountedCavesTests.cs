@@ -21,7 +21,7 @@ public sealed class CountedCavesTests : IDisposable
         var built = Enumerable.Range(0, 20).Where(i => SceneManager.IsBuilt(SceneNames.Level(i) + SceneNames.BonusSuffix)).ToList();
         var counted = built.Where(i => !LevelSelectLayout.IsBoss(i)).ToList();
 
-        Assert.Equal([1, 2, 3, 4, 6, 7, 8, 9, 11, 13, 14, 16, 17, 18, 19], counted);
+        Assert.Equal(Scenes.AllFound.CountedCaves, counted);
         Assert.Equal([5, 15], built.Where(LevelSelectLayout.IsBoss));
         Assert.True(SceneManager.IsBuilt(SceneNames.LevelXBonus));
     }

@@ -93,14 +93,40 @@ public sealed class BindingsTests
     public void The_legend_keeps_its_words_for_the_games_own_keys_and_names_rebound_ones()
     {
         var bindings = new Bindings();
-        Assert.Same(SignTexts.ControllerLegend, LegendText.For(bindings));
+        Assert.Same(SignTexts.ControllerLegend, BoundKeyTexts.Legend(bindings));
 
         bindings.BindKey(BoundAction.Jump, Key.Z);
         bindings.BindKey(BoundAction.Left, Key.A);
         bindings.BindKey(BoundAction.Right, Key.D);
-        string[] texts = LegendText.For(bindings);
+        string[] texts = BoundKeyTexts.Legend(bindings);
 
         Assert.Equal("A/D: run\nZ: jump\nCtrl: throw\nPad: B jump, A throw", texts[0]);
         Assert.Equal("A/D: laufen\nZ: springen\nStrg: werfen\nPad: B Sprung, A Wurf", texts[2]);
+    }
+
+    // The menu's Controls page keeps its own words for the default keys; rebound, its pad and keyboard lines name
+    // the bound ones under their headings, and the rest of the page stays as written.
+    [Theory]
+    [InlineData(0, "JOYPAD\nUse the analog or digital stick for movement, Y to jump and A to shoot.\n\nKEYBOARD\nA/D for movement, Z to jump and Ctrl to shoot.")]
+    [InlineData(2, "JOYPAD\nBenutze den Analog- oder den Digital-Stick für die Bewegung. Y zum springen, A zum schießen.\n\nTASTATUR\nA/D für die Steuerung, Z zum springen und Strg zum schießen.")]
+    public void The_controls_page_names_rebound_keys_and_buttons_under_its_headings(int language, string tail)
+    {
+        string page = new[]
+        {
+            "Vimo supports touch screen controls and a wide range of common joypads and keyboards. \n\nTOUCHSCREEN\nPress the on-screen buttons to control the player. \n\nJOYPAD\nUse the analog or digital stick for movement, B button to jump and A button to shoot. \n\nKEYBOARD\nLeft/right arrow keys for movement, Space to jump and CTRL to shoot.",
+            "",
+            "Vimo unterstützt, neben dem Touch-Screen, eine große Auswahl von Joypads und Tastaturen. \n\nTOUCHSCREEN\nDu kannst den Spieler mit den Bildschirm-Buttons steuern.\n\nJOYPAD\nBenutze den Analog- oder den Digital-Stick für die Bewegung. B zum springen, A zum schießen.\n\nTASTATUR\nLinks-Rechts Pfeiler für die Steuerung, Space zum springen und STRG zum schießen.",
+        }[language];
+        var bindings = new Bindings();
+        Assert.Same(page, BoundKeyTexts.ControlsPage(page, bindings, language));
+
+        bindings.BindKey(BoundAction.Jump, Key.Z);
+        bindings.BindKey(BoundAction.Left, Key.A);
+        bindings.BindKey(BoundAction.Right, Key.D);
+        bindings.BindPad(BoundAction.Jump, InputControlType.Action4);
+        string shown = BoundKeyTexts.ControlsPage(page, bindings, language);
+
+        Assert.StartsWith(page[..page.IndexOf("\n\nJOYPAD", StringComparison.Ordinal)], shown);
+        Assert.EndsWith(tail, shown);
     }
 }

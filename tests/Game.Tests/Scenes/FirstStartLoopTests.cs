@@ -15,7 +15,7 @@ public sealed class FirstStartLoopTests
         Assert.True(start >= 0 && start < dead && dead < done, string.Join(", ", names));
         // The life was lost within the first 25 s, so only the level end showed an interstitial.
         Assert.Equal(1, names.Count(n => n == "ad_inter_show"));
-        Assert.Equal(4, run.Saved.GetInt("currentLives"));
+        Assert.Equal(6, run.Saved.GetInt("currentLives"));   // five, one lost, the two extra lives on the way
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class FirstStartLoopTests
         Assert.Equal(0, saved.GetInt("gameOver"));          // finishing Level0 starts a game that can be continued
         Assert.Equal(1, saved.GetInt("unlockedLevels1"));
         Assert.Equal(0, saved.GetInt("lastPlayedLevel"));
-        Assert.Equal(5, saved.GetInt("currentLives"));
+        Assert.Equal(7, saved.GetInt("currentLives"));   // five and the two extra lives on the way
         Assert.True(saved.GetFloat("totalGameTime") > 20f);
         string analytics = File.ReadAllText(run.PathOf("analytics.jsonl"));
         Assert.Contains("\"level_start\",\"parameters\":{\"scene\":\"Level0\"}", analytics);

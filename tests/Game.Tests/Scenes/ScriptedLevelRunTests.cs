@@ -1,6 +1,3 @@
-using Vimo.Engine.Content;
-using Vimo.Game.Authoring;
-
 namespace Vimo.Game.Tests.Scenes;
 
 /// <summary>Each level is crossed from its start to its goal by a scripted run of the whole program.</summary>
@@ -22,7 +19,7 @@ public sealed class ScriptedLevelRunTests
     [InlineData(18, 68, "Level18Run.txt")] // throws at each witch, plant, the bat, skeletons and ghosts, and takes no hurt
     public void A_scripted_run_crosses_the_level_to_its_goal_without_losing_a_life_and_the_level_end_opens_the_map(int level, int seconds, string script)
     {
-        using var run = Cross(level, seconds, script);
+        using var run = LevelCrossing.Cross(level, seconds, script);
     }
 
     // Up the upper route into the cellar, over its shelf into the inner cave, the Golden Lady taken and her dance
@@ -30,34 +27,8 @@ public sealed class ScriptedLevelRunTests
     [Fact]
     public void A_scripted_run_through_Level19s_cellar_and_the_inner_cave_takes_the_Golden_Lady_and_counts_the_cave()
     {
-        using var run = Cross(19, 76, "Level19Run.txt");
+        using var run = LevelCrossing.Cross(19, 76, "Level19Run.txt");
         Assert.Equal(1, run.Saved.GetInt("goldenLadyFound"));
         Assert.Equal(1, run.Saved.GetInt("cavesFound19"));
-    }
-
-    static HeadlessRun Cross(int level, int seconds, string script)
-    {
-        string name = "Level" + level;
-        var plan = new LevelReachability(LevelReachability.ReadPlanRows(ContentPaths.Get("maps", "plans", name + ".plan")), default);
-        float goalX = plan.Find('G').x + 0.5f;
-        var run = new HeadlessRun("--scene", name, "--seconds", seconds.ToString(), "--input", HeadlessRun.Script(script));
-        try
-        {
-            var root = run.Report;
-            // The goal celebrated, stored the results and opened the map with the next level's door.
-            Assert.True(run.Scene == "LevelSelect", $"the run ended in {run.Scene}, hero at {root.GetProperty("hero")}; the goal is at x = {goalX}");
-            int lives = root.GetProperty("lives").GetInt32();
-            Assert.True(lives >= 5, $"{lives} lives left of the five he started with");
-            var saved = run.Saved;
-            Assert.Equal(1, saved.GetInt("unlockedLevels" + (level + 1)));
-            Assert.Equal(level, saved.GetInt("lastPlayedLevel"));
-            Assert.Equal(lives, saved.GetInt("currentLives"));
-            return run;
-        }
-        catch
-        {
-            run.Dispose(); // its folder goes with it
-            throw;
-        }
     }
 }

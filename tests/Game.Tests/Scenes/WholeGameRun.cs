@@ -3,6 +3,7 @@ using Vimo.Desktop.Host;
 using Vimo.Engine;
 using Vimo.Game.Common;
 using Vimo.Game.Core;
+using Vimo.Game.Scenes;
 using Vimo.Game.Screens;
 using Vimo.Game.Tests.Bosses;
 
@@ -18,8 +19,7 @@ namespace Vimo.Game.Tests.Scenes;
 internal sealed class WholeGameRun
 {
     /// <summary>What crosses a level: a key script kept beside the scripted runs, or a bot.</summary>
-    /// <param name="LateFrames">Frames by which the script's clock starts later after a door than after a direct start.</param>
-    public sealed record Proof(string? Script = null, Func<BossBot>? Bot = null, int LateFrames = 0);
+    public sealed record Proof(string? Script = null, Func<BossBot>? Bot = null);
 
     readonly IReadOnlyDictionary<int, Proof> proofs;
     readonly HashSet<Keys> held = [];
@@ -37,6 +37,8 @@ internal sealed class WholeGameRun
     /// <summary>The final score and play time the game-won screen showed.</summary>
     public int ShownScore = -1;
     public float ShownTime = -1;
+    /// <summary>Whether the map's tunnel was shown as the figure stood at each door it entered.</summary>
+    public readonly Dictionary<int, bool> TunnelAtDoor = [];
     /// <summary>Each hurt and life lost on the way, with the level, the time in it and where the hero was.</summary>
     public readonly List<string> Mishaps = [];
     int lastHealth = -1, lastLives = -1;
@@ -113,8 +115,9 @@ internal sealed class WholeGameRun
         scene = now;
         if (cave && !firstStart) return;
         if (Levels.Count > 0 && Levels[^1].left < 0) Levels[^1] = Levels[^1] with { left = clock, to = now };
-        // The new scene came in during the frame before: that frame was its first, as frame 0 is a direct start's.
-        sceneStart = clock - HeadlessHost.FrameSeconds;
+        // The new scene came in at the end of the frame before; this frame is its first, as frame 0 is a direct
+        // start's, and its physics steps start in step with it as a direct start's do.
+        sceneStart = clock;
         if (now == SceneNames.LevelSelect)
         {
             firstStart = false;
@@ -130,7 +133,6 @@ internal sealed class WholeGameRun
         if (firstStart) return;
         ReleaseAll(session);
         Proof proof = proofs[level];
-        sceneStart += proof.LateFrames * HeadlessHost.FrameSeconds;
         bot = proof.Bot?.Invoke();
         if (proof.Script != null) Load(ScriptEvents(proof.Script));
     }
@@ -171,6 +173,7 @@ internal sealed class WholeGameRun
         var map = EngineObject.FindObjectOfType<LevelSelectController>();
         bool there = map != null && map.playerCanClick && map.currentLevelPosition == next && map.target != null
             && (map.transform.position - map.target.position).Length() < 0.05f;
+        if (there) TunnelAtDoor[next] = GameObject.Find(LevelSelectScene.TunnelName) != null;
         Key(session, Keys.Space, there && !held.Contains(Keys.Space));
         if (clock - sceneStart > 20.0) session.RequestQuit();   // the door never opened
     }
@@ -181,27 +184,11 @@ internal sealed class WholeGameRun
         nextEvent = 0;
     }
 
-    /// <summary>A key script's presses and releases ("T press K", "T release K", "T tap K D"), in time order.</summary>
-    static List<(double, Keys, bool)> ScriptEvents(string name)
-    {
-        var list = new List<(double at, Keys key, bool down)>();
-        foreach (string raw in File.ReadAllLines(HeadlessRun.SceneScript(name)))
-        {
-            string[] p = raw.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (p.Length < 3 || p[0].StartsWith('#') || !double.TryParse(p[0], System.Globalization.CultureInfo.InvariantCulture, out double at)) continue;
-            if (!Enum.TryParse(p[2], out Keys key)) continue;
-            switch (p[1])
-            {
-                case "press": list.Add((at, key, true)); break;
-                case "release": list.Add((at, key, false)); break;
-                case "tap" when p.Length > 3:
-                    list.Add((at, key, true));
-                    list.Add((at + double.Parse(p[3], System.Globalization.CultureInfo.InvariantCulture), key, false));
-                    break;
-            }
-        }
-        return [.. list.OrderBy(e => e.at)];
-    }
+    /// <summary>A key script's presses and releases in time order, read as a direct run of it reads them.</summary>
+    static List<(double, Keys, bool)> ScriptEvents(string name) =>
+        [.. ScriptedInput.Load(HeadlessRun.SceneScript(name)).Events
+            .Where(e => e.Change.Kind == InputChangeKind.Key)
+            .Select(e => (e.Time, (Keys)e.Change.Code, e.Change.Down))];
 
     void Key(GameSession session, Keys key, bool down)
     {

@@ -6,7 +6,7 @@ namespace Vimo.Game.Tests.Scenes;
 /// <summary>The whole game from an empty data folder, level after level in map order, as far as the levels are built.</summary>
 public sealed class WholeGameRunTests
 {
-    // Each built level's proof; Level0 is crossed by the first-start script itself.
+    // Each level's proof; Level0 is crossed by the first-start script itself, taking its letters.
     static readonly Dictionary<int, WholeGameRun.Proof> Proofs = new()
     {
         [0] = new(),
@@ -17,7 +17,7 @@ public sealed class WholeGameRunTests
         [5] = new(Bot: () => new CoachBot()),
         [6] = new("Level6Run.txt"),
         [7] = new("Level7Run.txt"),
-        [8] = new("Level8Run.txt", LateFrames: 1),
+        [8] = new("Level8Run.txt"),
         [9] = new("Level9Run.txt"),
         [10] = new(Bot: () => new KollesBot()),
         [11] = new("Level11Run.txt"),
@@ -32,6 +32,24 @@ public sealed class WholeGameRunTests
         [20] = new(Bot: () => new HulkBot()),
     };
 
+    // A player who leaves nothing behind: every letter, every counted cave and the artefacts in them. A level whose
+    // row still names its ordinary run is listed apart in Complete until its all-found run replaces it.
+    static readonly Dictionary<int, WholeGameRun.Proof> AllFoundProofs = new(Proofs)
+    {
+        [0] = new(),
+        [11] = new("Level11All.txt"),
+        [12] = new("Level12All.txt"),
+        [13] = new("Level13All.txt"),
+        [14] = new("Level14All.txt"),
+        [16] = new("Level16All.txt"),
+        [17] = new("Level17All.txt"),
+        [18] = new("Level18All.txt"),
+        [19] = new("Level19All.txt"),
+    };
+
+    // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
+    static readonly int[] Complete = [0, 5, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
+
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
     // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
     // brings change none of them.
@@ -41,18 +59,46 @@ public sealed class WholeGameRunTests
     public void From_the_first_start_the_levels_are_won_one_after_another_in_map_order_through_the_map()
     {
         var game = new WholeGameRun(Proofs);
-        using var run = new HeadlessRun(null, game.Steer, "--seconds", "3000");
+        using var run = Play(game);
+        CheckWon(game, run);
+
+        // Walking the map from door 1 to door 20, the tunnel over the later path is shown from door 15 on.
+        Assert.Equal(Enumerable.Range(1, 20), game.TunnelAtDoor.Keys.Order());
+        foreach (var (door, shown) in game.TunnelAtDoor) Assert.True(shown == door >= 15, $"at door {door} the tunnel is {(shown ? "shown" : "hidden")}");
+    }
+
+    // The score a save made by playing shows: all fifteen caves and all 21 letters give 88, each artefact 3 more.
+    [Fact]
+    public void A_run_that_takes_every_letter_and_cave_wins_the_game_with_the_score_they_give()
+    {
+        var game = new WholeGameRun(AllFoundProofs);
+        using var run = Play(game);
+        CheckWon(game, run);
+        var saved = run.Saved;
+        foreach (int level in Complete) AllFound.Check(saved, level);
+        int artefacts = AllFound.Artefacts.Values.Count(key => saved.GetInt(key) == 1);
+        Console.WriteLine($"{Complete.Length} of 21 levels complete, {artefacts} artefacts");
+        if (Complete.Length == 21) Assert.Equal(88 + 3 * artefacts, game.ShownScore);
+    }
+
+    static HeadlessRun Play(WholeGameRun game)
+    {
+        var run = new HeadlessRun(null, game.Steer, "--seconds", "3000");
         foreach (var (level, entered, left, to) in game.Levels)
             Console.WriteLine(left < 0 ? $"Level{level}: entered at {entered:0.0} s, not left" : $"Level{level}: entered at {entered:0.0} s, left {left - entered:0.0} s later for {to}");
         foreach (string mishap in game.Mishaps) Console.WriteLine(mishap);
         Console.WriteLine(game.WonAt > 0 ? $"game won at {game.WonAt:0.0} s" : game.Missing is { } m ? $"stopped before Level{m}: no proof yet" : $"stopped in {run.Scene}");
+        return run;
+    }
 
+    static void CheckWon(WholeGameRun game, HeadlessRun run)
+    {
         // The levels came in map order, each entered from the map, and every one but the last was won.
         for (int i = 0; i < game.Levels.Count; i++) Assert.Equal(i, game.Levels[i].level);
         int won = game.Levels.TakeWhile(l => l.to is SceneNames.LevelSelect or SceneNames.GameWon).Count() - 1;
         Assert.True(won >= WonAtLeastUpTo, $"the chain won up to Level{won}, it used to win up to Level{WonAtLeastUpTo}");
         Assert.Equal(1, run.Saved.GetInt("unlockedLevels" + Math.Min(won + 1, 20)));
-        if (game.WonAt < 0) return;
+        Assert.True(game.WonAt > 0, $"the game was not won: the run stopped in {run.Scene}");
 
         // The game-won screen's score and play time are the ones stored: a first win is the best score, kept with the
         // time it took, which counts every level played (and no more than the whole run).
