@@ -1,4 +1,3 @@
-using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Vimo.Engine.Diagnostics;
@@ -43,17 +42,19 @@ internal sealed class GpuTextures : IDisposable
             {
                 made = new Texture2D(device, texture.width, texture.height, false, SurfaceFormat.Color);
                 made.SetData(texture.pixels);
-                made.Tag = new TextureAlpha(texture.pixels, texture.width, texture.height);
+                made.Tag = TextureAlpha.Of(texture.pixels, texture.width);
             }
             else
             {
                 using var stream = File.OpenRead(texture.path!);
-                made = Texture2D.FromStream(device, stream);
-                int count = made.Width * made.Height;
-                uint[] read = ArrayPool<uint>.Shared.Rent(count);
-                made.GetData(read, 0, count);
-                made.Tag = new TextureAlpha(read, made.Width, made.Height);
-                ArrayPool<uint>.Shared.Return(read);
+                // The decoded pixels pass through here on their way to the GPU (clear ones zeroed, as MonoGame does).
+                var alpha = new TextureAlpha.Reader();
+                made = Texture2D.FromStream(device, stream, rgba =>
+                {
+                    DefaultColorProcessors.ZeroTransparentPixels(rgba);
+                    alpha.Read(rgba);
+                });
+                made.Tag = alpha.For(made.Width);
             }
             made.Name = texture.name;
             owned.Add(made);

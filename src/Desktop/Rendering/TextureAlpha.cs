@@ -19,18 +19,41 @@ internal sealed class TextureAlpha
     /// <summary>Some pixel is neither clear nor solid.</summary>
     public bool translucent { get; }
 
-    /// <param name="pixels">0xAABBGGRR, row after row; only the first <paramref name="width"/> × <paramref name="height"/> count.</param>
-    public TextureAlpha(uint[] pixels, int width, int height)
+    TextureAlpha(int width, ulong[] notSolid, bool translucent)
     {
-        this.width = width;
-        notSolid = new ulong[((long)width * height + 63) / 64];
-        for (int i = 0; i < width * height; i++)
+        this.width = width; this.notSolid = notSolid; this.translucent = translucent;
+    }
+
+    /// <param name="pixels">0xAABBGGRR, row after row.</param>
+    public static TextureAlpha Of(uint[] pixels, int width)
+    {
+        var notSolid = new ulong[(pixels.Length + 63) / 64];
+        bool translucent = false;
+        for (int i = 0; i < pixels.Length; i++) Mark(notSolid, i, pixels[i] >> 24, ref translucent);
+        return new TextureAlpha(width, notSolid, translucent);
+    }
+
+    /// <summary>Reads the alpha of decoded pixels (R, G, B, A bytes, row after row) for a texture not yet made.</summary>
+    public sealed class Reader
+    {
+        ulong[] notSolid = [];
+        bool translucent;
+
+        public void Read(byte[] rgba)
         {
-            uint a = pixels[i] >> 24;
-            if (a == 255) continue;
-            notSolid[i >> 6] |= 1UL << (i & 63);
-            if (a != 0) translucent = true;
+            int count = rgba.Length / 4;
+            notSolid = new ulong[(count + 63) / 64];
+            for (int i = 0; i < count; i++) Mark(notSolid, i, rgba[4 * i + 3], ref translucent);
         }
+
+        public TextureAlpha For(int width) => new(width, notSolid, translucent);
+    }
+
+    static void Mark(ulong[] notSolid, int i, uint a, ref bool translucent)
+    {
+        if (a == 255) return;
+        notSolid[i >> 6] |= 1UL << (i & 63);
+        if (a != 0) translucent = true;
     }
 
     /// <summary>Every pixel of <paramref name="rect"/> (inside the texture) is solid.</summary>

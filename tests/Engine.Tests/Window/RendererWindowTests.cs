@@ -208,18 +208,11 @@ public class RendererWindowTests(VirtualDisplay display)
             var square = new GameObject("Square");
             square.transform.position = new Vector3(4, 0, 0);
             var r = square.AddComponent<SpriteRenderer>();
-            r.sprite = new Sprite("white", new Texture("white", 16, 16, Enumerable.Repeat(Color.White.PackedValue, 256).ToArray()),
-                new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+            r.sprite = Square("white", Filled(Color.White));
             r.color = new Color(255, 255, 255, 128);
             Panel.OnNewCanvas(new Color(0, 0, 0, 128));
         });
-        f.Load("S");
-        f.Step();
-
-        using var window = new WindowDevice(display, 1280, 720);
-        using var renderer = new MonoGameRenderer(window.device);
-        renderer.Draw(f.Runtime, null);
-        var frame = renderer.ReadFrame(out int w, out _);
+        var frame = FirstFrame(f, out int w);
         Color At(int x, int y) => frame[y * w + x];
 
         float a = 128 / 255f;
@@ -246,7 +239,7 @@ public class RendererWindowTests(VirtualDisplay display)
             TestPng.Write(dir.File("half.png"), 16, 16, (_, _) => 0xFFFFFF00 | (uint)pixelAlpha);
             texture = new Texture("half", dir.File("half.png"), 16, 16);
         }
-        else texture = new Texture("half", 16, 16, Enumerable.Repeat(white.PackedValue, 256).ToArray());
+        else texture = new Texture("half", 16, 16, Filled(white));
         using var f = new EngineFixture();
         f.AddScene("S", _ =>
         {
@@ -254,13 +247,7 @@ public class RendererWindowTests(VirtualDisplay display)
             new GameObject("Square").AddComponent<SpriteRenderer>().sprite =
                 new Sprite("half", texture, new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
         });
-        f.Load("S");
-        f.Step();
-
-        using var window = new WindowDevice(display, 1280, 720);
-        using var renderer = new MonoGameRenderer(window.device);
-        renderer.Draw(f.Runtime, null);
-        var frame = renderer.ReadFrame(out int w, out _);
+        var frame = FirstFrame(f, out int w);
 
         float a = pixelAlpha / 255f;
         Close(Mix(Color.White, Sky, a, a * a + 1 - a), frame[360 * w + 640]);
@@ -284,20 +271,12 @@ public class RendererWindowTests(VirtualDisplay display)
             if (overSolid)
             {
                 var under = new GameObject("Under").AddComponent<SpriteRenderer>();
-                under.sprite = new Sprite("blue", new Texture("blue", 16, 16, Enumerable.Repeat(Blue.PackedValue, 256).ToArray()),
-                    new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+                under.sprite = Square("blue", Filled(Blue));
                 under.sortingOrder = -1;
             }
-            new GameObject("Holed").AddComponent<SpriteRenderer>().sprite =
-                new Sprite("holed", new Texture("holed", 16, 16, holed), new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+            new GameObject("Holed").AddComponent<SpriteRenderer>().sprite = Square("holed", holed);
         });
-        f.Load("S");
-        f.Step();
-
-        using var window = new WindowDevice(display, 1280, 720);
-        using var renderer = new MonoGameRenderer(window.device);
-        renderer.Draw(f.Runtime, null);
-        var frame = renderer.ReadFrame(out int w, out _);
+        var frame = FirstFrame(f, out int w);
         Color At(int x, int y) => frame[y * w + x];
 
         // The square covers world pixels 152..167 × 82..97 (×4 in the window); the hole 158..161 × 88..91.
@@ -305,6 +284,23 @@ public class RendererWindowTests(VirtualDisplay display)
         Assert.Equal(Red, At(153 * 4, 83 * 4));
         Assert.Equal(Sky, At(150 * 4, 90 * 4));
     }
+
+    /// <summary>Loads the fixture's scene "S", steps once and returns what a 1280 × 720 window shows, row by row.</summary>
+    Color[] FirstFrame(EngineFixture f, out int width)
+    {
+        f.Load("S");
+        f.Step();
+        using var window = new WindowDevice(display, 1280, 720);
+        using var renderer = new MonoGameRenderer(window.device);
+        renderer.Draw(f.Runtime, null);
+        return renderer.ReadFrame(out width, out _);
+    }
+
+    /// <summary>A 16 × 16 sprite of the given pixels, made in memory, its pivot in the middle.</summary>
+    static Sprite Square(string name, uint[] pixels) =>
+        new(name, new Texture(name, 16, 16, pixels), new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+
+    static uint[] Filled(Color c) => Enumerable.Repeat(c.PackedValue, 256).ToArray();
 
     static Color Mix(Color over, Color under, float a, float times) =>
         new((over.R * a + under.R * (1 - a)) * times / 255f, (over.G * a + under.G * (1 - a)) * times / 255f,
