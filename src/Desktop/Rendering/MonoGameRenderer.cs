@@ -140,11 +140,16 @@ public sealed class MonoGameRenderer : IDisposable
             for (int i = 0; i < collector.worldCount; i++) collector.GetWorld(i).Draw(context);
             context.End();
         }
-        if (collector.pixelationBlockCount > 0) Pixelate(ScreenLayout.PixelationBlocks(collector.pixelationBlockCount));
-        // Nothing partly clear over a solid clear leaves the alpha whole, and folding it in would change nothing.
-        bool translucent = camera != null && (camera.backgroundColor.A != 255 || context.worldTranslucent);
-        Flatten(translucent, fade);
+        bool pixelated = collector.pixelationBlockCount > 0;
+        if (pixelated) Pixelate(ScreenLayout.PixelationBlocks(collector.pixelationBlockCount));
+        // Folding the alpha in changes nothing where it is whole: over a solid clear, only where something partly
+        // clear was drawn (pixelation spreads those pixels, so then everywhere).
+        Fold fold = camera == null || context.worldTranslucent.count == 0 && camera.backgroundColor.A == 255 ? Fold.Nowhere
+            : camera.backgroundColor.A != 255 || pixelated ? Fold.Everywhere : Fold.WhereTranslucent;
+        Flatten(fold, fade);
     }
+
+    enum Fold { Nowhere, WhereTranslucent, Everywhere }
 
     // Translucent sprites lower the target's alpha as well as blending their colour, and the world has always
     // been shown as its colour times that alpha: folded in here over the small target, with the overlay, so
@@ -157,13 +162,19 @@ public sealed class MonoGameRenderer : IDisposable
         AlphaSourceBlend = Blend.One, AlphaDestinationBlend = Blend.Zero,
     };
 
-    void Flatten(bool translucent, float fade)
+    void Flatten(Fold fold, float fade)
     {
         var all = new Rectangle(0, 0, worldTarget.Width, worldTarget.Height);
-        if (translucent)
+        if (fold != Fold.Nowhere)
         {
             batch.Begin(SpriteSortMode.Deferred, foldAlpha, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            batch.Draw(white, all, Color.White);
+            if (fold == Fold.Everywhere) batch.Draw(white, all, Color.White);
+            else
+                for (int i = 0; i < context.worldTranslucent.count; i++)
+                {
+                    var area = Rectangle.Intersect(context.worldTranslucent[i], all);
+                    if (!area.IsEmpty) batch.Draw(white, area, Color.White);
+                }
             batch.End();
         }
         if (fade <= 0) return;

@@ -32,7 +32,7 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
     public void BeginWorld(Vector2 cameraCentre, int targetWidth, int targetHeight, int detail)
     {
         world = true;
-        worldTranslucent = false;
+        translucentAreas.Clear();
         this.detail = Math.Max(1, detail);
         cameraPixels = Snap(cameraCentre * Sprite.PixelsPerUnit);
         targetCentre = new Vector2(targetWidth / 2, targetHeight / 2);
@@ -79,11 +79,13 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
 
     public void End() => batch.End();
 
+    readonly TranslucentAreas translucentAreas = new();
+
     /// <summary>
-    /// Whether the world drawn since <see cref="BeginWorld"/> had anything partly clear (a colour's alpha or a
-    /// texture's pixels); if not, the target's alpha is still whole wherever it was cleared solid.
+    /// Where the world drawn since <see cref="BeginWorld"/> had anything partly clear (a colour's alpha or a
+    /// texture's pixels); everywhere else the target's alpha is still whole if it was cleared solid.
     /// </summary>
-    public bool worldTranslucent { get; private set; }
+    public TranslucentAreas worldTranslucent => translucentAreas;
 
     /// <param name="grid">Target pixels to snap to along each axis: 1 or <see cref="detail"/>.</param>
     Vector2 ToTarget(Vector2 p, Vector2 grid)
@@ -117,12 +119,27 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         if (world)
         {
             size *= detail;
-            if (color.A != 255 || GpuTextures.IsTranslucent(gpu)) worldTranslucent = true;
+            if (color.A != 255 || GpuTextures.IsTranslucent(gpu)) AddTranslucent(source, pivot, at, size, radians);
             // Whole target pixels per texel and no turn: every pixel samples a texel of the rectangle at its centre.
             if (unblended && !(color.A == 255 && radians == 0 && Whole(size) && Whole(pivot * size) && GpuTextures.IsSolid(gpu, source))) Blend();
         }
         else color = UiColor(color);
         batch.Draw(gpu, at, source, color, radians, pivot, size, effects, 0f);
+    }
+
+    // The quad's box in target pixels; a turned quad is taken as the square its turning can sweep.
+    void AddTranslucent(Rectangle source, Vector2 pivot, Vector2 at, Vector2 size, float radians)
+    {
+        if (radians == 0)
+        {
+            float x0 = at.X - pivot.X * size.X, y0 = at.Y - pivot.Y * size.Y;
+            translucentAreas.Add(x0, y0, x0 + source.Width * size.X, y0 + source.Height * size.Y);
+            return;
+        }
+        float dx = MathF.Max(MathF.Abs(pivot.X), MathF.Abs(source.Width - pivot.X)) * size.X;
+        float dy = MathF.Max(MathF.Abs(pivot.Y), MathF.Abs(source.Height - pivot.Y)) * size.Y;
+        float r = MathF.Sqrt(dx * dx + dy * dy);
+        translucentAreas.Add(at.X - r, at.Y - r, at.X + r, at.Y + r);
     }
 
     public void FillRect(Vector2 position, Vector2 size, Color color)
@@ -131,11 +148,15 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         Vector2 topLeft, extent;
         if (world)
         {
-            if (color.A != 255) { worldTranslucent = true; Blend(); }
             topLeft = ToTarget(new Vector2(position.X, position.Y + size.Y), WorldPixelGrid);
             // A speck smaller than a world pixel still shows as one.
             extent = Vector2.Max(Snap(size * Sprite.PixelsPerUnit), Vector2.One) * detail;
             if (size.X <= 0 || size.Y <= 0) return;
+            if (color.A != 255)
+            {
+                translucentAreas.Add(topLeft.X, topLeft.Y, topLeft.X + extent.X, topLeft.Y + extent.Y);
+                Blend();
+            }
         }
         else
         {

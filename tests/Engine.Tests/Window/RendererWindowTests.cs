@@ -223,13 +223,15 @@ public class RendererWindowTests(VirtualDisplay display)
         Assert.Equal(Sky, At(640, 600));
     }
 
-    // The same weakening comes from a sprite's own half-clear pixels at full colour, from memory or from a file;
-    // a solid sprite shows its colour as it is.
+    // The same weakening comes from a sprite's own half-clear pixels at full colour, from memory or from a file,
+    // out to its last pixel however it is pivoted, mirrored or turned; a solid sprite shows its colour as it is.
     [SkippableTheory]
-    [InlineData(128, false)]
-    [InlineData(128, true)]
-    [InlineData(255, true)]
-    public void A_sprite_with_half_clear_pixels_is_weakened_like_a_half_clear_colour(int pixelAlpha, bool fromFile)
+    [InlineData(128, false, 8, false, 0)]
+    [InlineData(128, true, 8, false, 0)]
+    [InlineData(255, true, 8, false, 0)]
+    [InlineData(128, false, 4, true, 0)]
+    [InlineData(128, false, 8, false, 90)]
+    public void A_sprite_with_half_clear_pixels_is_weakened_like_a_half_clear_colour(int pixelAlpha, bool fromFile, int pivot, bool mirrored, float turn)
     {
         using var dir = new TempFolder();
         var white = new Color(255, 255, 255, pixelAlpha);
@@ -244,14 +246,24 @@ public class RendererWindowTests(VirtualDisplay display)
         f.AddScene("S", _ =>
         {
             new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
-            new GameObject("Square").AddComponent<SpriteRenderer>().sprite =
-                new Sprite("half", texture, new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+            var square = new GameObject("Square");
+            square.transform.rotation = turn;
+            var r = square.AddComponent<SpriteRenderer>();
+            r.sprite = new Sprite("half", texture, new Rectangle(0, 0, 16, 16), new Vector2(pivot, pivot));
+            r.flipX = mirrored;
         });
         var frame = FirstFrame(f, out int w);
+        // In window pixels, 4 to a world pixel; the square's top-left world pixel is left of and above the
+        // pivot, which sits at the view's centre (160, 90).
+        Color At(float worldX, float worldY) => frame[(int)(worldY * 4) * w + (int)(worldX * 4)];
+        float left = 160 - (mirrored ? 16 - pivot : pivot), top = 90 - pivot;
 
         float a = pixelAlpha / 255f;
-        Close(Mix(Color.White, Sky, a, a * a + 1 - a), frame[360 * w + 640]);
-        Assert.Equal(Sky, frame[600 * w + 640]);
+        var weakened = Mix(Color.White, Sky, a, a * a + 1 - a);
+        foreach (var (x, y) in new[] { (left, top), (left + 15, top), (left, top + 15), (left + 15, top + 15) })
+            Close(weakened, At(x + 0.5f, y + 0.5f));
+        Assert.Equal(Sky, At(left - 0.5f, top + 8));
+        Assert.Equal(Sky, At(left + 16.5f, top + 8));
     }
 
     // A red 16 × 16 square with a clear 4 × 4 hole in its middle, over a solid blue square as large, or alone:
