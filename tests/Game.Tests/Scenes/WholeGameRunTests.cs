@@ -37,6 +37,14 @@ public sealed class WholeGameRunTests
     static readonly Dictionary<int, WholeGameRun.Proof> AllFoundProofs = new(Proofs)
     {
         [0] = new(),
+        [1] = new("Level1All.txt"),
+        [2] = new("Level2All.txt"),
+        [3] = new("Level3All.txt"),
+        [4] = new("Level4All.txt"),
+        [6] = new("Level6All.txt"),
+        [7] = new("Level7All.txt"),
+        [8] = new("Level8All.txt"),
+        [9] = new("Level9All.txt"),
         [11] = new("Level11All.txt"),
         [12] = new("Level12All.txt"),
         [13] = new("Level13All.txt"),
@@ -48,7 +56,7 @@ public sealed class WholeGameRunTests
     };
 
     // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
-    static readonly int[] Complete = [0, 5, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
+    static readonly int[] Complete = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
 
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
     // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
