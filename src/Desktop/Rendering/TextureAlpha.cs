@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Microsoft.Xna.Framework;
 
 namespace Vimo.Desktop.Rendering;
@@ -27,9 +29,7 @@ internal sealed class TextureAlpha
     /// <param name="pixels">0xAABBGGRR, row after row.</param>
     public static TextureAlpha Of(uint[] pixels, int width)
     {
-        var notSolid = new ulong[(pixels.Length + 63) / 64];
-        bool translucent = false;
-        for (int i = 0; i < pixels.Length; i++) Mark(notSolid, i, pixels[i] >> 24, ref translucent);
+        var notSolid = Scan(pixels, out bool translucent);
         return new TextureAlpha(width, notSolid, translucent);
     }
 
@@ -39,21 +39,38 @@ internal sealed class TextureAlpha
         ulong[] notSolid = [];
         bool translucent;
 
-        public void Read(byte[] rgba)
-        {
-            int count = rgba.Length / 4;
-            notSolid = new ulong[(count + 63) / 64];
-            for (int i = 0; i < count; i++) Mark(notSolid, i, rgba[4 * i + 3], ref translucent);
-        }
+        public void Read(byte[] rgba) => notSolid = Scan(MemoryMarshal.Cast<byte, uint>(rgba), out translucent);
 
         public TextureAlpha For(int width) => new(width, notSolid, translucent);
     }
 
-    static void Mark(ulong[] notSolid, int i, uint a, ref bool translucent)
+    // Eight pixels at a time where the processor can: a sheet is read as it loads, inside a scene change.
+    static ulong[] Scan(ReadOnlySpan<uint> pixels, out bool translucent)
     {
-        if (a == 255) return;
-        notSolid[i >> 6] |= 1UL << (i & 63);
-        if (a != 0) translucent = true;
+        var notSolid = new ulong[(pixels.Length + 63) / 64];
+        translucent = false;
+        int i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var solid = Vector256.Create(255u);
+            for (; i + 8 <= pixels.Length; i += 8)
+            {
+                var alpha = Vector256.ShiftRightLogical(Vector256.Create(pixels.Slice(i, 8)), 24);
+                var isSolid = Vector256.Equals(alpha, solid);
+                uint bits = ~isSolid.ExtractMostSignificantBits() & 0xFF;
+                if (bits == 0) continue;
+                notSolid[i >> 6] |= (ulong)bits << (i & 63);
+                if ((isSolid | Vector256.Equals(alpha, Vector256<uint>.Zero)) != Vector256<uint>.AllBitsSet) translucent = true;
+            }
+        }
+        for (; i < pixels.Length; i++)
+        {
+            uint a = pixels[i] >> 24;
+            if (a == 255) continue;
+            notSolid[i >> 6] |= 1UL << (i & 63);
+            if (a != 0) translucent = true;
+        }
+        return notSolid;
     }
 
     /// <summary>Every pixel of <paramref name="rect"/> (inside the texture) is solid.</summary>
