@@ -26,8 +26,9 @@ public sealed class AllocationSampler : EventListener
     {
         if (!on || e.EventName is not "GCAllocationTick_V4" and not "GCAllocationTick_V3" || e.Payload == null) return;
         int typeAt = e.PayloadNames!.IndexOf("TypeName"), amountAt = e.PayloadNames.IndexOf("AllocationAmount64");
+        int idAt = e.PayloadNames.IndexOf("TypeID");
         if (typeAt < 0) return;
-        string type = e.Payload[typeAt] as string ?? "?";
+        string type = (idAt >= 0 ? Resolve(e.Payload[idAt]) : null) ?? e.Payload[typeAt] as string ?? "?";
         long amount = amountAt >= 0 ? Convert.ToInt64(e.Payload[amountAt]) : 100_000;
         lock (gate) bytesByType[type] = bytesByType.GetValueOrDefault(type) + amount;
     }
@@ -40,6 +41,22 @@ public sealed class AllocationSampler : EventListener
             long total = Math.Max(1, bytesByType.Values.Sum());
             return bytesByType.OrderByDescending(p => p.Value).Take(count)
                 .Select(p => (Named(p.Key), p.Value, p.Value / (double)total)).ToList();
+        }
+    }
+
+    // The sample carries the type's own handle: it names a closure with the type it was written in, exactly.
+    static string? Resolve(object? id)
+    {
+        if (id is not ulong and not long and not IntPtr) return null;
+        try
+        {
+            var handle = RuntimeTypeHandle.FromIntPtr(id is IntPtr p ? p : (IntPtr)Convert.ToInt64(id));
+            var t = Type.GetTypeFromHandle(handle);
+            return t == null ? null : t.IsNested ? $"{t.Name} in {t.DeclaringType!.FullName}" : t.FullName;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or OverflowException)
+        {
+            return null;
         }
     }
 

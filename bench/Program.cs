@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vimo.Engine.Physics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Running;
 
@@ -32,20 +33,21 @@ public static class Program
 
         var times = new double[MeasuredFrames];
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread(), libraryBefore = PhysicsWorld2D.libraryStepBytes;
         for (int i = 0; i < MeasuredFrames; i++)
         {
             long start = Stopwatch.GetTimestamp();
             scene.Frame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore, library = PhysicsWorld2D.libraryStepBytes - libraryBefore;
 
         Array.Sort(times);
         Console.WriteLine($"scene: {scene.Description}, {scene.Runtime.ObjectCount} objects");
         Console.WriteLine($"frames: {WarmupFrames} warm-up, {MeasuredFrames} measured at {BenchScene.FrameSeconds:0.####} s");
         Console.WriteLine($"update+physics ms/frame: mean {times.Average():0.000}  median {times[MeasuredFrames / 2]:0.000}  p99 {times[MeasuredFrames * 99 / 100]:0.000}  max {times[^1]:0.000}");
         Console.WriteLine($"allocated bytes/frame: {(double)bytes / MeasuredFrames:0.0}  (total {bytes})");
+        Console.WriteLine($"  by the game: {(double)(bytes - library) / MeasuredFrames:0.0}; by the physics library (Aether) inside its steps: {(double)library / MeasuredFrames:0.0}");
         Console.WriteLine($"GCs during measurement: gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}");
         if (bytes > 0) NameAllocations(scene);
         return 0;
@@ -55,12 +57,13 @@ public static class Program
     static void NameAllocations(IBenchScene scene)
     {
         using var sampler = new AllocationSampler();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetAllocatedBytesForCurrentThread(), libraryBefore = PhysicsWorld2D.libraryStepBytes;
         sampler.Start();
         for (int i = 0; i < SampledFrames; i++) scene.Frame();
         sampler.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"what allocates, sampled over {SampledFrames} more frames ({(double)bytes / SampledFrames:0.0} bytes/frame):");
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before, library = PhysicsWorld2D.libraryStepBytes - libraryBefore;
+        Console.WriteLine($"what allocates, sampled over {SampledFrames} more frames ({(double)bytes / SampledFrames:0.0} bytes/frame, " +
+                          $"{(double)library / SampledFrames:0.0} of them inside the physics library's steps):");
         foreach (var (type, sampled, share) in sampler.Top(12))
             Console.WriteLine($"  {share,6:P1}  {type}");
     }

@@ -61,6 +61,7 @@ public static class WindowBench
                         figures.Add($"{key} draw ms", name, run.Number(@"draw mean ([\d.]+)"));
                         figures.Add($"{key} present ms", name, run.Number(@"present mean ([\d.]+)"));
                         figures.Add($"{key} bytes/frame (window)", name, run.Number(@"bytes/frame ([\d.]+)"));
+                        figures.Add($"{key}   of them the physics library's", name, run.Number(@"physics library's own steps ([\d.]+)"));
                         figures.Add($"{key} scene changes while measured", name, run.SceneChanges());
                     }
                 }
@@ -83,6 +84,7 @@ public static class WindowBench
 
                 var headless = Bench(dll, ["--headless", "--bench", "--scene", MemoryLevel, "--input", script, "--seconds", "60", "--data-dir", DataDir(work, name)]);
                 figures.Add($"{MemoryLevel} bytes/frame (headless)", name, headless.Number(@"bytes/frame ([\d.]+)"));
+                figures.Add($"{MemoryLevel}   of them the physics library's", name, headless.Number(@"physics library's own steps ([\d.]+)"));
                 figures.Add($"{MemoryLevel} update ms (headless)", name, headless.Number(@"update mean ([\d.]+)"));
 
                 var tour = Bench(dll, ["--bench", "--scene", "SceneTour", "--data-dir", DataDir(work, name)]);

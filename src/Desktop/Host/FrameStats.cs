@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Vimo.Engine;
+using Vimo.Engine.Physics;
 
 namespace Vimo.Desktop.Host;
 
@@ -22,7 +23,7 @@ public sealed class FrameStats
     readonly List<(string Scene, double Ms)> sceneChanges = new(64);
     double frameSum, updateSum, drawSum, presentSum, frameMax;
     long frameStart, updateEnd, drawEnd, lastPresent, measureStart;
-    long allocatedAtWarmUp, allocatedAtLast;
+    long allocatedAtWarmUp, allocatedAtLast, libraryAtWarmUp, libraryAtLast;
     int gen0AtWarmUp, gen1AtWarmUp, gen2AtWarmUp, gen0AtLast, gen1AtLast, gen2AtLast;
     int frames, measured;
     double firstFrameMs = -1;
@@ -62,6 +63,7 @@ public sealed class FrameStats
         {
             warm = true;
             allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            libraryAtWarmUp = PhysicsWorld2D.libraryStepBytes;
             (gen0AtWarmUp, gen1AtWarmUp, gen2AtWarmUp) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             measureStart = now;
         }
@@ -74,6 +76,7 @@ public sealed class FrameStats
             frameMax = Math.Max(frameMax, f);
             // Read here, not at the summary, so the run's closing work (saves, the report) is not counted.
             allocatedAtLast = GC.GetAllocatedBytesForCurrentThread();
+            libraryAtLast = PhysicsWorld2D.libraryStepBytes;
             (gen0AtLast, gen1AtLast, gen2AtLast) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         }
         lastPresent = now;
@@ -96,7 +99,7 @@ public sealed class FrameStats
                 .Append(inv, $"update mean {updateSum / measured:F3} p95 {Quantile(update, n, 0.95):F3}; ")
                 .Append(inv, $"draw mean {drawSum / measured:F3} p95 {Quantile(draw, n, 0.95):F3}; ")
                 .Append(inv, $"present mean {presentSum / measured:F3} p95 {Quantile(present, n, 0.95):F3}; ")
-                .Append(inv, $"bytes/frame {bytes / (double)measured:F1}; ")
+                .Append(inv, $"bytes/frame {bytes / (double)measured:F1}, of them the physics library's own steps {(libraryAtLast - libraryAtWarmUp) / (double)measured:F1}; ")
                 .Append(inv, $"collections gen0 {gen0AtLast - gen0AtWarmUp} gen1 {gen1AtLast - gen1AtWarmUp} gen2 {gen2AtLast - gen2AtWarmUp}");
         }
         text.AppendLine();

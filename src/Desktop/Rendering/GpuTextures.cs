@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Vimo.Engine.Diagnostics;
 using EngineTexture = Vimo.Engine.Rendering.Texture;
@@ -8,6 +9,7 @@ namespace Vimo.Desktop.Rendering;
 /// Turns engine textures into GPU textures on first use and keeps them in <see cref="EngineTexture.gpuHandle"/>.
 /// PNGs are decoded as they are (not premultiplied), so the renderer blends with <see cref="BlendState.NonPremultiplied"/>.
 /// A texture that cannot be loaded is reported once and drawn as a magenta square, so a bad file shows but never crashes.
+/// Each texture's alpha is looked over once as it is made (see <see cref="TextureAlpha"/>).
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -40,11 +42,19 @@ internal sealed class GpuTextures : IDisposable
             {
                 made = new Texture2D(device, texture.width, texture.height, false, SurfaceFormat.Color);
                 made.SetData(texture.pixels);
+                made.Tag = TextureAlpha.Of(texture.pixels, texture.width);
             }
             else
             {
                 using var stream = File.OpenRead(texture.path!);
-                made = Texture2D.FromStream(device, stream);
+                // The decoded pixels pass through here on their way to the GPU (clear ones zeroed, as MonoGame does).
+                var alpha = new TextureAlpha.Reader();
+                made = Texture2D.FromStream(device, stream, rgba =>
+                {
+                    DefaultColorProcessors.ZeroTransparentPixels(rgba);
+                    alpha.Read(rgba);
+                });
+                made.Tag = alpha.For(made.Width);
             }
             made.Name = texture.name;
             owned.Add(made);
@@ -56,6 +66,15 @@ internal sealed class GpuTextures : IDisposable
             return Missing();
         }
     }
+
+    /// <summary>
+    /// True when some pixel of the texture is neither clear nor solid: drawn, it lowers the target's alpha even at
+    /// full colour, which the renderer must then fold in.
+    /// </summary>
+    public static bool IsTranslucent(Texture2D texture) => texture.Tag is TextureAlpha { translucent: true };
+
+    /// <summary>True when every pixel of <paramref name="rect"/> is solid (unknown textures never are).</summary>
+    public static bool IsSolid(Texture2D texture, Rectangle rect) => texture.Tag is TextureAlpha alpha && alpha.IsSolid(rect);
 
     Texture2D Missing()
     {

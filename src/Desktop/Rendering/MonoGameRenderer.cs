@@ -48,8 +48,10 @@ public sealed class MonoGameRenderer : IDisposable
         drawPass = DrawPass;
     }
 
+    // MonoGame clears a "discard" target each time it is bound; every pixel of ours is cleared or drawn over by
+    // us anyway, so that would be a full pass of nothing (the window's back buffer likewise, in DrawPass).
     RenderTarget2D Target(int width, int height) =>
-        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.DiscardContents);
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     /// <summary>
     /// The picture of the last frame before it was scaled into the window, 640 × 360: the world after pixelation
@@ -94,6 +96,8 @@ public sealed class MonoGameRenderer : IDisposable
         // window, otherwise into the world's target at its own pixels, so the window takes one opaque picture.
         if (CanvasInTarget) DrawCanvas(Matrix.Identity, 1f);
         hasFrame = true;
+        // Compose covers the whole window (its bars cleared black), so nothing may clear it first.
+        pp.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         device.SetRenderTarget(null);
         Compose(pp.BackBufferWidth, pp.BackBufferHeight);
     }
@@ -136,9 +140,16 @@ public sealed class MonoGameRenderer : IDisposable
             for (int i = 0; i < collector.worldCount; i++) collector.GetWorld(i).Draw(context);
             context.End();
         }
-        if (collector.pixelationBlockCount > 0) Pixelate(ScreenLayout.PixelationBlocks(collector.pixelationBlockCount));
-        Flatten(fade);
+        bool pixelated = collector.pixelationBlockCount > 0;
+        if (pixelated) Pixelate(ScreenLayout.PixelationBlocks(collector.pixelationBlockCount));
+        // Folding the alpha in changes nothing where it is whole: over a solid clear, only where something partly
+        // clear was drawn (pixelation spreads those pixels, so then everywhere).
+        Fold fold = camera == null || context.worldTranslucent.count == 0 && camera.backgroundColor.A == 255 ? Fold.Nowhere
+            : camera.backgroundColor.A != 255 || pixelated ? Fold.Everywhere : Fold.WhereTranslucent;
+        Flatten(fold, fade);
     }
+
+    enum Fold { Nowhere, WhereTranslucent, Everywhere }
 
     // Translucent sprites lower the target's alpha as well as blending their colour, and the world has always
     // been shown as its colour times that alpha: folded in here over the small target, with the overlay, so
@@ -151,12 +162,21 @@ public sealed class MonoGameRenderer : IDisposable
         AlphaSourceBlend = Blend.One, AlphaDestinationBlend = Blend.Zero,
     };
 
-    void Flatten(float fade)
+    void Flatten(Fold fold, float fade)
     {
         var all = new Rectangle(0, 0, worldTarget.Width, worldTarget.Height);
-        batch.Begin(SpriteSortMode.Deferred, foldAlpha, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(white, all, Color.White);
-        batch.End();
+        if (fold != Fold.Nowhere)
+        {
+            batch.Begin(SpriteSortMode.Deferred, foldAlpha, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            if (fold == Fold.Everywhere) batch.Draw(white, all, Color.White);
+            else
+                for (int i = 0; i < context.worldTranslucent.count; i++)
+                {
+                    var area = Rectangle.Intersect(context.worldTranslucent[i], all);
+                    if (!area.IsEmpty) batch.Draw(white, area, Color.White);
+                }
+            batch.End();
+        }
         if (fade <= 0) return;
         batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         batch.Draw(white, all, new Color(0f, 0f, 0f, fade));

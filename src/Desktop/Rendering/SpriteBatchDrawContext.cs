@@ -32,9 +32,23 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
     public void BeginWorld(Vector2 cameraCentre, int targetWidth, int targetHeight, int detail)
     {
         world = true;
+        translucentAreas.Clear();
         this.detail = Math.Max(1, detail);
         cameraPixels = Snap(cameraCentre * Sprite.PixelsPerUnit);
         targetCentre = new Vector2(targetWidth / 2, targetHeight / 2);
+        unblended = true;
+        Begin(null, BlendState.Opaque);
+    }
+
+    // The world's first quads (the sky, most often) are solid: until the first one that is not, the batch
+    // writes them without blending, which gives the same pixels for less work.
+    bool unblended;
+
+    void Blend()
+    {
+        if (!unblended) return;
+        unblended = false;
+        batch.End();
         Begin();
     }
 
@@ -43,14 +57,15 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
     public void BeginUi(Matrix toTarget, float shade)
     {
         world = false;
+        unblended = false;
         uiShade = shade;
         Begin(toTarget);
     }
 
     float uiShade = 1f;
 
-    void Begin(Matrix? transform = null) => batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp,
-        DepthStencilState.None, RasterizerState.CullNone, null, transform);
+    void Begin(Matrix? transform = null, BlendState? blend = null) => batch.Begin(SpriteSortMode.Deferred, blend ?? BlendState.NonPremultiplied,
+        SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone, null, transform);
 
     // The canvas was once drawn into a clear picture of its own and laid over the world from there, which
     // weakens translucent parts (the colour counts a³, the world behind keeps 1 - a²). Menus and the HUD were
@@ -63,6 +78,14 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
     }
 
     public void End() => batch.End();
+
+    readonly TranslucentAreas translucentAreas = new();
+
+    /// <summary>
+    /// Where the world drawn since <see cref="BeginWorld"/> had anything partly clear (a colour's alpha or a
+    /// texture's pixels); everywhere else the target's alpha is still whole if it was cleared solid.
+    /// </summary>
+    public TranslucentAreas worldTranslucent => translucentAreas;
 
     /// <param name="grid">Target pixels to snap to along each axis: 1 or <see cref="detail"/>.</param>
     Vector2 ToTarget(Vector2 p, Vector2 grid)
@@ -79,6 +102,8 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
 
     static Vector2 Snap(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 
+    static bool Whole(Vector2 v) => v.X == MathF.Floor(v.X) && v.Y == MathF.Floor(v.Y);
+
     public void DrawQuad(EngineTexture texture, Rectangle source, Vector2 pivot, Vector2 position, Vector2 scale, float rotationDegrees, Color color)
     {
         if (scale.X == 0 || scale.Y == 0 || color.A == 0) return;
@@ -90,9 +115,31 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
         float radians = -MathHelper.ToRadians(rotationDegrees);
         var size = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         Vector2 at = world ? ToTarget(position, new Vector2(GridFor(scale.X), GridFor(scale.Y))) : Snap(position);
-        if (world) size *= detail;
+        var gpu = textures.Get(texture);
+        if (world)
+        {
+            size *= detail;
+            if (color.A != 255 || GpuTextures.IsTranslucent(gpu)) AddTranslucent(source, pivot, at, size, radians);
+            // Whole target pixels per texel and no turn: every pixel samples a texel of the rectangle at its centre.
+            if (unblended && !(color.A == 255 && radians == 0 && Whole(size) && Whole(pivot * size) && GpuTextures.IsSolid(gpu, source))) Blend();
+        }
         else color = UiColor(color);
-        batch.Draw(textures.Get(texture), at, source, color, radians, pivot, size, effects, 0f);
+        batch.Draw(gpu, at, source, color, radians, pivot, size, effects, 0f);
+    }
+
+    // The quad's box in target pixels; a turned quad is taken as the square its turning can sweep.
+    void AddTranslucent(Rectangle source, Vector2 pivot, Vector2 at, Vector2 size, float radians)
+    {
+        if (radians == 0)
+        {
+            float x0 = at.X - pivot.X * size.X, y0 = at.Y - pivot.Y * size.Y;
+            translucentAreas.Add(x0, y0, x0 + source.Width * size.X, y0 + source.Height * size.Y);
+            return;
+        }
+        float dx = MathF.Max(MathF.Abs(pivot.X), MathF.Abs(source.Width - pivot.X)) * size.X;
+        float dy = MathF.Max(MathF.Abs(pivot.Y), MathF.Abs(source.Height - pivot.Y)) * size.Y;
+        float r = MathF.Sqrt(dx * dx + dy * dy);
+        translucentAreas.Add(at.X - r, at.Y - r, at.X + r, at.Y + r);
     }
 
     public void FillRect(Vector2 position, Vector2 size, Color color)
@@ -105,6 +152,11 @@ internal sealed class SpriteBatchDrawContext : IDrawContext
             // A speck smaller than a world pixel still shows as one.
             extent = Vector2.Max(Snap(size * Sprite.PixelsPerUnit), Vector2.One) * detail;
             if (size.X <= 0 || size.Y <= 0) return;
+            if (color.A != 255)
+            {
+                translucentAreas.Add(topLeft.X, topLeft.Y, topLeft.X + extent.X, topLeft.Y + extent.Y);
+                Blend();
+            }
         }
         else
         {

@@ -327,7 +327,20 @@ public sealed class PhysicsWorld2D : IPhysicsStepper
     }
 
     /// <summary>Aether's own step; the one part of a step that still makes garbage (a closure per awake island).</summary>
-    internal void Solve(float dt) => world.Step(dt);
+    internal void Solve(float dt)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(dt);
+        Interlocked.Add(ref solverBytes, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static long solverBytes;
+
+    /// <summary>
+    /// Managed bytes allocated inside the physics library's own steps, by every world so far: what the benchmark
+    /// names apart from the game's own allocations.
+    /// </summary>
+    public static long libraryStepBytes => Interlocked.Read(ref solverBytes);
 
     internal void AfterSolve(float dt)
     {

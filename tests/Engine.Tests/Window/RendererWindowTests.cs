@@ -208,18 +208,11 @@ public class RendererWindowTests(VirtualDisplay display)
             var square = new GameObject("Square");
             square.transform.position = new Vector3(4, 0, 0);
             var r = square.AddComponent<SpriteRenderer>();
-            r.sprite = new Sprite("white", new Texture("white", 16, 16, Enumerable.Repeat(Color.White.PackedValue, 256).ToArray()),
-                new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+            r.sprite = Square("white", Filled(Color.White));
             r.color = new Color(255, 255, 255, 128);
             Panel.OnNewCanvas(new Color(0, 0, 0, 128));
         });
-        f.Load("S");
-        f.Step();
-
-        using var window = new WindowDevice(display, 1280, 720);
-        using var renderer = new MonoGameRenderer(window.device);
-        renderer.Draw(f.Runtime, null);
-        var frame = renderer.ReadFrame(out int w, out _);
+        var frame = FirstFrame(f, out int w);
         Color At(int x, int y) => frame[y * w + x];
 
         float a = 128 / 255f;
@@ -229,6 +222,97 @@ public class RendererWindowTests(VirtualDisplay display)
         Close(Mix(Color.Black, Sky, 0, 1 - a * a), At(40, 40));
         Assert.Equal(Sky, At(640, 600));
     }
+
+    // The same weakening comes from a sprite's own half-clear pixels at full colour, from memory or from a file,
+    // out to its last pixel however it is pivoted, mirrored or turned; a solid sprite shows its colour as it is.
+    [SkippableTheory]
+    [InlineData(128, false, 8, false, 0)]
+    [InlineData(128, true, 8, false, 0)]
+    [InlineData(255, true, 8, false, 0)]
+    [InlineData(128, false, 4, true, 0)]
+    [InlineData(128, false, 8, false, 90)]
+    public void A_sprite_with_half_clear_pixels_is_weakened_like_a_half_clear_colour(int pixelAlpha, bool fromFile, int pivot, bool mirrored, float turn)
+    {
+        using var dir = new TempFolder();
+        var white = new Color(255, 255, 255, pixelAlpha);
+        Texture texture;
+        if (fromFile)
+        {
+            TestPng.Write(dir.File("half.png"), 16, 16, (_, _) => 0xFFFFFF00 | (uint)pixelAlpha);
+            texture = new Texture("half", dir.File("half.png"), 16, 16);
+        }
+        else texture = new Texture("half", 16, 16, Filled(white));
+        using var f = new EngineFixture();
+        f.AddScene("S", _ =>
+        {
+            new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
+            var square = new GameObject("Square");
+            square.transform.rotation = turn;
+            var r = square.AddComponent<SpriteRenderer>();
+            r.sprite = new Sprite("half", texture, new Rectangle(0, 0, 16, 16), new Vector2(pivot, pivot));
+            r.flipX = mirrored;
+        });
+        var frame = FirstFrame(f, out int w);
+        // In window pixels, 4 to a world pixel; the square's top-left world pixel is left of and above the
+        // pivot, which sits at the view's centre (160, 90).
+        Color At(float worldX, float worldY) => frame[(int)(worldY * 4) * w + (int)(worldX * 4)];
+        float left = 160 - (mirrored ? 16 - pivot : pivot), top = 90 - pivot;
+
+        float a = pixelAlpha / 255f;
+        var weakened = Mix(Color.White, Sky, a, a * a + 1 - a);
+        foreach (var (x, y) in new[] { (left, top), (left + 15, top), (left, top + 15), (left + 15, top + 15) })
+            Close(weakened, At(x + 0.5f, y + 0.5f));
+        Assert.Equal(Sky, At(left - 0.5f, top + 8));
+        Assert.Equal(Sky, At(left + 16.5f, top + 8));
+    }
+
+    // A red 16 × 16 square with a clear 4 × 4 hole in its middle, over a solid blue square as large, or alone:
+    // whatever is behind shows through the hole, drawn first or not.
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_lies_behind_shows_through_a_sprites_clear_pixels(bool overSolid)
+    {
+        var holed = new uint[16 * 16];
+        for (int i = 0; i < holed.Length; i++)
+            holed[i] = i % 16 is >= 6 and < 10 && i / 16 is >= 6 and < 10 ? 0u : Red.PackedValue;
+        using var f = new EngineFixture();
+        f.AddScene("S", _ =>
+        {
+            new GameObject("Cam").AddComponent<Camera2D>().backgroundColor = Sky;
+            if (overSolid)
+            {
+                var under = new GameObject("Under").AddComponent<SpriteRenderer>();
+                under.sprite = Square("blue", Filled(Blue));
+                under.sortingOrder = -1;
+            }
+            new GameObject("Holed").AddComponent<SpriteRenderer>().sprite = Square("holed", holed);
+        });
+        var frame = FirstFrame(f, out int w);
+        Color At(int x, int y) => frame[y * w + x];
+
+        // The square covers world pixels 152..167 × 82..97 (×4 in the window); the hole 158..161 × 88..91.
+        Assert.Equal(overSolid ? Blue : Sky, At(160 * 4, 90 * 4));
+        Assert.Equal(Red, At(153 * 4, 83 * 4));
+        Assert.Equal(Sky, At(150 * 4, 90 * 4));
+    }
+
+    /// <summary>Loads the fixture's scene "S", steps once and returns what a 1280 × 720 window shows, row by row.</summary>
+    Color[] FirstFrame(EngineFixture f, out int width)
+    {
+        f.Load("S");
+        f.Step();
+        using var window = new WindowDevice(display, 1280, 720);
+        using var renderer = new MonoGameRenderer(window.device);
+        renderer.Draw(f.Runtime, null);
+        return renderer.ReadFrame(out width, out _);
+    }
+
+    /// <summary>A 16 × 16 sprite of the given pixels, made in memory, its pivot in the middle.</summary>
+    static Sprite Square(string name, uint[] pixels) =>
+        new(name, new Texture(name, 16, 16, pixels), new Rectangle(0, 0, 16, 16), new Vector2(8, 8));
+
+    static uint[] Filled(Color c) => Enumerable.Repeat(c.PackedValue, 256).ToArray();
 
     static Color Mix(Color over, Color under, float a, float times) =>
         new((over.R * a + under.R * (1 - a)) * times / 255f, (over.G * a + under.G * (1 - a)) * times / 255f,
