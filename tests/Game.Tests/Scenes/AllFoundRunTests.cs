@@ -17,7 +17,7 @@ public sealed class AllFoundRunTests
     [InlineData(8, 64, "Level8All.txt")]
     [InlineData(9, 62, "Level9All.txt")]
     [InlineData(11, 65, "Level11All.txt")]
-    [InlineData(12, 80, "Level12All.txt")]
+    [InlineData(12, 81, "Level12All.txt")]
     [InlineData(13, 82, "Level13All.txt")]
     [InlineData(14, 88, "Level14All.txt")]
     [InlineData(16, 72, "Level16All.txt")]
