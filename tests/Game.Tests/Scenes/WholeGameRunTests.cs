@@ -1,4 +1,6 @@
+using Vimo.Engine.Storage;
 using Vimo.Game.Common;
+using Vimo.Game.Core;
 using Vimo.Game.Tests.Bosses;
 
 namespace Vimo.Game.Tests.Scenes;
@@ -32,8 +34,8 @@ public sealed class WholeGameRunTests
         [20] = new(Bot: () => new HulkBot()),
     };
 
-    // A player who leaves nothing behind: every letter, every counted cave and the artefacts in them. A level whose
-    // row still names its ordinary run is listed apart in Complete until its all-found run replaces it.
+    // A player who leaves nothing behind: every letter, every counted cave and the artefacts in them (the boss levels
+    // count their letters at their end).
     static readonly Dictionary<int, WholeGameRun.Proof> AllFoundProofs = new(Proofs)
     {
         [0] = new(),
@@ -55,12 +57,10 @@ public sealed class WholeGameRunTests
         [19] = new("Level19All.txt"),
     };
 
-    // The levels whose all-found proof is in AllFoundProofs (the boss levels count their letters at their end).
-    static readonly int[] Complete = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
-
     // The chain wins every level, the finale included. The proofs are timed scripts: each level entered through a
-    // door draws the random numbers of its direct start (see WholeGameRun), and the weapon and lives the chain
-    // brings change none of them.
+    // door draws the random numbers of its direct start and steps its physics as a direct start does (see
+    // WholeGameRun); what the chain brings into a level (the weapon, lives, coins) still changes how its enemies
+    // fare, and each script is made to hold with what its chain brings.
     const int WonAtLeastUpTo = 20;
 
     [Fact]
@@ -75,18 +75,37 @@ public sealed class WholeGameRunTests
         foreach (var (door, shown) in game.TunnelAtDoor) Assert.True(shown == door >= 15, $"at door {door} the tunnel is {(shown ? "shown" : "hidden")}");
     }
 
-    // The score a save made by playing shows: all fifteen caves and all 21 letters give 88, each artefact 3 more.
+    // The score a save made by playing shows: everything found gives the full score, and the same save without
+    // the four artefacts shows that all fifteen caves and all 21 letters give 88.
     [Fact]
-    public void A_run_that_takes_every_letter_and_cave_wins_the_game_with_the_score_they_give()
+    public void A_run_that_takes_every_letter_cave_and_artefact_wins_the_game_with_the_full_score()
     {
         var game = new WholeGameRun(AllFoundProofs);
         using var run = Play(game);
         CheckWon(game, run);
         var saved = run.Saved;
-        foreach (int level in Complete) AllFound.Check(saved, level);
-        int artefacts = AllFound.Artefacts.Values.Count(key => saved.GetInt(key) == 1);
-        Console.WriteLine($"{Complete.Length} of 21 levels complete, {artefacts} artefacts");
-        if (Complete.Length == 21) Assert.Equal(88 + 3 * artefacts, game.ShownScore);
+        for (int level = 0; level <= 20; level++) AllFound.Check(saved, level);
+        Assert.All(AllFound.Artefacts.Values, key => Assert.Equal(1, saved.GetInt(key)));
+        Assert.Equal(100, game.ShownScore);
+
+        Assert.Equal(88, ScoreShownFor(run.PathOf("prefs.json"), without: AllFound.Artefacts.Values));
+    }
+
+    // The game-won screen's score for a copy of a save with some of its flags cleared.
+    static int ScoreShownFor(string prefs, IEnumerable<string> without)
+    {
+        int shown = -1;
+        void Seed(string folder)
+        {
+            string copy = Path.Combine(folder, "prefs.json");
+            File.Copy(prefs, copy);
+            var store = new PreferenceStore(copy);
+            foreach (string key in without) store.SetInt(key, 0);
+            store.Save();
+        }
+        using var run = new HeadlessRun(Seed, _ => shown = GameManager.instance?.finalScore ?? shown, "--scene", SceneNames.GameWon, "--seconds", "1");
+        Assert.Equal(SceneNames.GameWon, run.Scene);
+        return shown;
     }
 
     static HeadlessRun Play(WholeGameRun game)
