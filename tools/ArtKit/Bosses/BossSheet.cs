@@ -12,23 +12,10 @@ public sealed class BossSheet : IGenerator
 {
     public string Name => "bosses";
 
-    public static CheckedSheet Build(Palette p)
-    {
-        var sheet = new CheckedSheet("bosses", p);
-        FrameArt.Add(sheet, p);
-        FireCoachArt.Add(sheet, p);
-        KollesArt.Add(sheet, p);
-        JeanArt.Add(sheet, p);
-        HulkArt.Add(sheet, p);
-        return sheet;
-    }
+    public static CheckedSheet Build(Palette p) =>
+        PieceSheet.Bake("bosses", p, FrameArt.Add, FireCoachArt.Add, KollesArt.Add, JeanArt.Add, HulkArt.Add);
 
-    public void Generate(Palette palette, string spritesDir)
-    {
-        var sheet = Build(palette);
-        sheet.Save(spritesDir);
-        ItemsPreview.Write([sheet], palette, Path.Combine(ArtPaths.PreviewFolder(spritesDir), "bosses-preview.png"));
-    }
+    public void Generate(Palette palette, string spritesDir) => PieceSheet.Save(Build(palette), palette, spritesDir);
 
     /// <summary>Paints one part on a canvas of the frame's size: the mask in a ramp, its details, its outline.</summary>
     public static void Part(Canvas c, Palette p, Mask m, string ramp, Action<Canvas>? details = null) => Layer.Part(c, p, m, ramp, details);

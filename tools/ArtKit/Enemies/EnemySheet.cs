@@ -1,5 +1,4 @@
 using Vimo.ArtKit.Characters.Drawing;
-using Vimo.ArtKit.Items;
 
 namespace Vimo.ArtKit.Enemies;
 
@@ -11,24 +10,10 @@ public sealed class EnemySheet : IGenerator
 {
     public string Name => "enemies";
 
-    public static CheckedSheet Build(Palette p)
-    {
-        var sheet = new CheckedSheet("enemies", p);
-        SnailArt.Add(sheet, p);
-        ZombieArt.Add(sheet, p);
-        SkeletonArt.Add(sheet, p);
-        SpiderArt.Add(sheet, p);
-        CatArt.Add(sheet, p);
-        return sheet;
-    }
+    public static CheckedSheet Build(Palette p) =>
+        PieceSheet.Bake("enemies", p, SnailArt.Add, ZombieArt.Add, SkeletonArt.Add, SpiderArt.Add, CatArt.Add);
 
-    public void Generate(Palette palette, string spritesDir)
-    {
-        var sheet = Build(palette);
-        sheet.Save(spritesDir);
-        var docs = ArtPaths.PreviewFolder(spritesDir);
-        ItemsPreview.Write([sheet], palette, Path.Combine(docs, "enemies-preview.png"));
-    }
+    public void Generate(Palette palette, string spritesDir) => PieceSheet.Save(Build(palette), palette, spritesDir);
 
     /// <summary>Adds each loose part as NAME_i, pivoted at its centre, with a one-frame clip of the same name.</summary>
     public static void AddParts(CheckedSheet sheet, string name, IReadOnlyList<Canvas> parts)

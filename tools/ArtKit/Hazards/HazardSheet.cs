@@ -1,5 +1,4 @@
 using Vimo.ArtKit.Characters.Drawing;
-using Vimo.ArtKit.Items;
 
 namespace Vimo.ArtKit.Hazards;
 
@@ -11,21 +10,8 @@ public sealed class HazardSheet : IGenerator
 {
     public string Name => "hazards";
 
-    public static CheckedSheet Build(Palette p)
-    {
-        var sheet = new CheckedSheet("hazards", p);
-        PlatformArt.Add(sheet, p);
-        RockArt.Add(sheet, p);
-        TireArt.Add(sheet, p);
-        HazardStrips.Add(sheet, p);
-        return sheet;
-    }
+    public static CheckedSheet Build(Palette p) =>
+        PieceSheet.Bake("hazards", p, PlatformArt.Add, RockArt.Add, TireArt.Add, HazardStrips.Add);
 
-    public void Generate(Palette palette, string spritesDir)
-    {
-        var sheet = Build(palette);
-        sheet.Save(spritesDir);
-        var docs = ArtPaths.PreviewFolder(spritesDir);
-        ItemsPreview.Write([sheet], palette, Path.Combine(docs, "hazards-preview.png"));
-    }
+    public void Generate(Palette palette, string spritesDir) => PieceSheet.Save(Build(palette), palette, spritesDir);
 }

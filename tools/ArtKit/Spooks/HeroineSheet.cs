@@ -1,5 +1,4 @@
 using Vimo.ArtKit.Characters.Drawing;
-using Vimo.ArtKit.Items;
 
 namespace Vimo.ArtKit.Spooks;
 
@@ -8,11 +7,6 @@ public sealed class HeroineSheet : IGenerator
 {
     public string Name => "heroine";
 
-    public void Generate(Palette palette, string spritesDir)
-    {
-        var sheet = new CheckedSheet("heroine", palette);
-        CorabelaArt.Add(sheet, palette);
-        sheet.Save(spritesDir);
-        ItemsPreview.Write([sheet], palette, Path.Combine(ArtPaths.PreviewFolder(spritesDir), "heroine-preview.png"));
-    }
+    public void Generate(Palette palette, string spritesDir) =>
+        PieceSheet.Save(PieceSheet.Bake("heroine", palette, CorabelaArt.Add), palette, spritesDir);
 }

@@ -1,5 +1,4 @@
 using Vimo.ArtKit.Characters.Drawing;
-using Vimo.ArtKit.Items;
 
 namespace Vimo.ArtKit.Spooks;
 
@@ -8,18 +7,8 @@ public sealed class SpookSheet : IGenerator
 {
     public string Name => "spooks";
 
-    public static CheckedSheet Build(Palette p)
-    {
-        var sheet = new CheckedSheet("spooks", p);
-        WitchArt.Add(sheet, p);
-        GhostArt.Add(sheet, p);
-        return sheet;
-    }
+    public static CheckedSheet Build(Palette p) =>
+        PieceSheet.Bake("spooks", p, WitchArt.Add, GhostArt.Add);
 
-    public void Generate(Palette palette, string spritesDir)
-    {
-        var sheet = Build(palette);
-        sheet.Save(spritesDir);
-        ItemsPreview.Write([sheet], palette, Path.Combine(ArtPaths.PreviewFolder(spritesDir), "spooks-preview.png"));
-    }
+    public void Generate(Palette palette, string spritesDir) => PieceSheet.Save(Build(palette), palette, spritesDir);
 }

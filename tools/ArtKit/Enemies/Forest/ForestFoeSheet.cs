@@ -1,5 +1,4 @@
 using Vimo.ArtKit.Characters.Drawing;
-using Vimo.ArtKit.Items;
 
 namespace Vimo.ArtKit.Enemies.Forest;
 
@@ -11,25 +10,10 @@ public sealed class ForestFoeSheet : IGenerator
 {
     public string Name => "enemies2";
 
-    public static CheckedSheet Build(Palette p)
-    {
-        var sheet = new CheckedSheet("enemies2", p);
-        BatArt.Add(sheet, p);
-        CrowArt.Add(sheet, p);
-        PlantArt.Add(sheet, p);
-        SkullArt.Add(sheet, p);
-        KesselArt.Add(sheet, p);
-        FishArt.Add(sheet, p);
-        CannonArt.Add(sheet, p);
-        return sheet;
-    }
+    public static CheckedSheet Build(Palette p) =>
+        PieceSheet.Bake("enemies2", p, BatArt.Add, CrowArt.Add, PlantArt.Add, SkullArt.Add, KesselArt.Add, FishArt.Add, CannonArt.Add);
 
-    public void Generate(Palette palette, string spritesDir)
-    {
-        var sheet = Build(palette);
-        sheet.Save(spritesDir);
-        ItemsPreview.Write([sheet], palette, Path.Combine(ArtPaths.PreviewFolder(spritesDir), "enemies2-preview.png"));
-    }
+    public void Generate(Palette palette, string spritesDir) => PieceSheet.Save(Build(palette), palette, spritesDir);
 
     /// <summary>One still sprite with a one-frame clip of the same name, pivoted at its centre.</summary>
     public static void Still(CheckedSheet sheet, string name, Canvas c)
