@@ -150,8 +150,14 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The program is closing: every component may save.</summary>
     public void ApplicationQuit() => Objects.BroadcastQuit();
 
+    /// <summary>Raised once as the run is disposed: work the run started in the background is waited for here.</summary>
+    public event Action? Ending;
+
     public void Dispose()
     {
+        var ending = Ending;
+        Ending = null;
+        ending?.Invoke();
         if (current == this) current = null;
     }
 }

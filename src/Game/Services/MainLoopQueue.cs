@@ -12,13 +12,26 @@ public sealed class MainLoopQueue
     // How long a repeatable run waits for a task before it lets the task finish in its own time.
     static readonly TimeSpan BatchWait = TimeSpan.FromSeconds(10);
 
+    // How long the end of a run waits for the background work it started (a probe of the data folder, a fetch).
+    static readonly TimeSpan EndWait = TimeSpan.FromSeconds(2);
+
     readonly ConcurrentQueue<Action> pending = new();
+    readonly ConcurrentDictionary<Task, bool> running = new();
     readonly bool repeatable;
 
     public MainLoopQueue(EngineRuntime runtime)
     {
         repeatable = runtime.isBatchMode;
         runtime.FrameEnded += Drain;
+        runtime.Ending += WaitForRunning;
+    }
+
+    // A run that ends (or never got past its start) leaves nothing of its own writing into its data folder after it.
+    void WaitForRunning()
+    {
+        Task[] tasks = [.. running.Keys];
+        try { Task.WaitAll(tasks, EndWait); }
+        catch (AggregateException) { } // a failed task has already said why, or will be ignored with its run
     }
 
     public void Post(Action work) => pending.Enqueue(work);
@@ -29,6 +42,7 @@ public sealed class MainLoopQueue
     /// </summary>
     public void When<T>(T task, Action<T> continuation) where T : Task
     {
+        if (!task.IsCompleted && running.TryAdd(task, true)) task.ContinueWith(t => running.TryRemove(t, out _), TaskScheduler.Default);
         if (repeatable)
         {
             Post(() =>
